@@ -1,0 +1,36 @@
+namespace Hextrail.Platform;
+
+/// <summary>
+/// One frame of the game, in the order every behaviour relies on, and the reset of all
+/// process-wide engine state. Both hosts (headless and window) call <see cref="RunFrame"/>.
+/// </summary>
+public static class Engine
+{
+    public static void RunFrame(float frameSeconds)
+    {
+        Time.Advance(frameSeconds);
+        Scenes.ProcessRequests();
+        Lifecycle.RunSceneStarts();
+        EventSystem.ProcessFrame();
+        Lifecycle.RunFrameSteps();
+        Routines.RunDue();
+        Tweens.Advance();
+        Lifecycle.RunDestruction();
+    }
+
+    /// <summary>Back to the state of a fresh process (tests call it before each case).</summary>
+    public static void Reset()
+    {
+        Routines.Reset();
+        Tweens.Reset();
+        Lifecycle.Reset();
+        Scenes.Reset();
+        EventSystem.Reset();
+        Time.Reset();
+        Input.Reset();
+        Screen.Reset();
+        Log.Reset();
+        Rand.Reset();
+        Application.Reset();
+    }
+}

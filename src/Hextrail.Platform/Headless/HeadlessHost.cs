@@ -1,0 +1,105 @@
+namespace Hextrail.Platform;
+
+/// <summary>
+/// Runs the game with no window and no sound on a fixed time step, with scripted pointer and keys.
+/// Each scripted gesture runs the frames it needs, so a test reads like what a player does.
+/// </summary>
+public sealed class HeadlessHost
+{
+    public const float DEFAULT_STEP = 1f / 60f;
+
+    private readonly List<Key> keysThisFrame = new();
+    private Vec2 pointer;
+    private bool held;
+    private bool wentDown;
+    private bool wentUp;
+
+    public HeadlessHost(float step = DEFAULT_STEP, int width = Screen.DEFAULT_WIDTH, int height = Screen.DEFAULT_HEIGHT)
+    {
+        Step = step;
+        Screen.Resize(width, height);
+    }
+
+    public float Step { get; }
+
+    /// <summary>Runs one frame with the input scripted so far.</summary>
+    public void RunFrame()
+    {
+        Input.SetPointer(pointer, wentDown, wentUp, held && !wentDown);
+        Input.SetKeys(keysThisFrame, Array.Empty<Key>());
+        Engine.RunFrame(Step);
+        wentDown = wentUp = false;
+        keysThisFrame.Clear();
+    }
+
+    public void RunFrames(int count)
+    {
+        for (int i = 0; i < count && !Application.QuitRequested; i++) RunFrame();
+    }
+
+    public void RunSeconds(float seconds) => RunFrames((int)MathF.Ceiling(seconds / Step));
+
+    /// <summary>Runs frames until the condition holds (checked before each frame); false if it never did within the limit.</summary>
+    public bool RunUntil(Func<bool> condition, int maxFrames = 100_000)
+    {
+        for (int i = 0; i < maxFrames; i++)
+        {
+            if (condition()) return true;
+            if (Application.QuitRequested) return condition();
+            RunFrame();
+        }
+        return condition();
+    }
+
+    public void Resize(int width, int height) => Screen.Resize(width, height);
+
+    /// <summary>Moves the pointer without a frame.</summary>
+    public void MoveTo(Vec2 position) => pointer = position;
+
+    /// <summary>Presses the primary button at a point and runs that frame.</summary>
+    public void Press(Vec2 at)
+    {
+        pointer = at;
+        held = true;
+        wentDown = true;
+        RunFrame();
+    }
+
+    /// <summary>Keeps the button held (or not) for some frames, optionally moving to a point.</summary>
+    public void Hold(int frames)
+    {
+        for (int i = 0; i < frames; i++) RunFrame();
+    }
+
+    public void Release()
+    {
+        held = false;
+        wentUp = true;
+        RunFrame();
+    }
+
+    /// <summary>Press in one frame, release in the next.</summary>
+    public void Click(Vec2 at)
+    {
+        Press(at);
+        Release();
+    }
+
+    /// <summary>Press at <paramref name="from"/>, glide to <paramref name="to"/> over the held frames, release there.</summary>
+    public void Drag(Vec2 from, Vec2 to, int frames, bool release = true)
+    {
+        Press(from);
+        for (int i = 1; i <= frames; i++)
+        {
+            pointer = Vec2.Lerp(from, to, i / (float)frames);
+            RunFrame();
+        }
+        if (release) Release();
+    }
+
+    public void PressKey(Key key)
+    {
+        keysThisFrame.Add(key);
+        RunFrame();
+    }
+}

@@ -1,0 +1,49 @@
+namespace Hextrail.Platform;
+
+/// <summary>
+/// Pointer and keyboard state of the current frame. Positions are screen pixels with the origin at
+/// the bottom-left and y growing upwards. The host writes it before each frame.
+/// </summary>
+public static class Input
+{
+    private static readonly HashSet<Key> pressedThisFrame = new();
+    private static readonly HashSet<Key> held = new();
+
+    public static bool PointerWentDown { get; private set; }
+    public static bool PointerWentUp { get; private set; }
+    public static bool PointerHeld { get; private set; }
+    public static Vec2 PointerPosition { get; private set; }
+
+    /// <summary>Wheel movement this frame, in notches; positive scrolls up.</summary>
+    public static float ScrollDelta { get; private set; }
+
+    public static Vec3 PointerPosition3 => new(PointerPosition.X, PointerPosition.Y, 0f);
+
+    public static bool KeyPressed(Key key) => pressedThisFrame.Contains(key);
+    public static bool KeyHeld(Key key) => held.Contains(key);
+
+    /// <summary>Sets this frame's state. A press and release delivered in one frame must be split by the host over two frames.</summary>
+    internal static void SetPointer(Vec2 position, bool wentDown, bool wentUp, bool isHeld, float scroll = 0f)
+    {
+        PointerPosition = position;
+        PointerWentDown = wentDown;
+        PointerWentUp = wentUp;
+        PointerHeld = isHeld;
+        ScrollDelta = scroll;
+    }
+
+    internal static void SetKeys(IEnumerable<Key> pressed, IEnumerable<Key> down)
+    {
+        pressedThisFrame.Clear();
+        foreach (var k in pressed) pressedThisFrame.Add(k);
+        held.Clear();
+        foreach (var k in down) held.Add(k);
+    }
+
+    internal static void Reset()
+    {
+        SetPointer(Vec2.Zero, false, false, false);
+        pressedThisFrame.Clear();
+        held.Clear();
+    }
+}

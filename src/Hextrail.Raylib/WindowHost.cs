@@ -1,0 +1,6 @@
+namespace Hextrail.Raylib;
+
+/// <summary>Runs the game in a native window.</summary>
+public static class WindowHost
+{
+}

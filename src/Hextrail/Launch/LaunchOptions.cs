@@ -1,0 +1,48 @@
+namespace Hextrail.Launch;
+
+/// <summary>The developer switches of the executable.</summary>
+public sealed class LaunchOptions
+{
+    public string Level { get; private set; }
+    public bool AutoSolve { get; private set; }
+    public bool Headless { get; private set; }
+    public int? Frames { get; private set; }
+    public string ScreenshotPath { get; private set; }
+    public string PreferencesFolder { get; private set; }
+    public bool Sandbox { get; private set; }
+
+    public const string USAGE =
+        "usage: Hextrail [--level NAME] [--auto-solve] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox]";
+
+    /// <summary>Reads the switches; a wrong one gives a one-line message instead of options.</summary>
+    public static LaunchOptions Parse(string[] args, out string error)
+    {
+        var options = new LaunchOptions();
+        error = null;
+        for (int i = 0; i < args.Length; i++)
+        {
+            string arg = args[i];
+            string Value()
+            {
+                if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+            switch (arg)
+            {
+                case "--level": options.Level = Value(); if (options.Level == null) error = "--level needs a level name"; break;
+                case "--auto-solve": options.AutoSolve = true; break;
+                case "--headless": options.Headless = true; break;
+                case "--sandbox": options.Sandbox = true; break;
+                case "--frames":
+                    if (int.TryParse(Value(), out int frames) && frames > 0) options.Frames = frames;
+                    else error = "--frames needs a positive number";
+                    break;
+                case "--screenshot": options.ScreenshotPath = Value(); if (options.ScreenshotPath == null) error = "--screenshot needs a file path"; break;
+                case "--prefs": options.PreferencesFolder = Value(); if (options.PreferencesFolder == null) error = "--prefs needs a folder"; break;
+                default: error = $"unknown switch '{arg}'"; break;
+            }
+            if (error != null) return null;
+        }
+        return options;
+    }
+}
