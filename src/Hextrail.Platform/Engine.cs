@@ -32,5 +32,6 @@ public static class Engine
         Log.Reset();
         Rand.Reset();
         Application.Reset();
+        Camera.Reset();
     }
 }
