@@ -1,0 +1,13 @@
+using Hextrail.Board;
+
+namespace Hextrail;
+
+/// <summary>The game's process-wide values, which live in statics of the classes that own them.</summary>
+public static class GameState
+{
+    /// <summary>Puts every process-wide value back to its start-up state (tests call it before each case).</summary>
+    public static void Reset()
+    {
+        HexUtilities.FLIP_SPEED = HexUtilities.START_FLIP_SPEED;
+    }
+}

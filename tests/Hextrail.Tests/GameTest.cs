@@ -1,0 +1,19 @@
+namespace Hextrail.Tests;
+
+/// <summary>Every game test starts from a fresh process state, engine and game alike, with a headless host.</summary>
+public abstract class GameTest
+{
+    protected readonly HeadlessHost Host;
+
+    protected GameTest()
+    {
+        Engine.Reset();
+        GameState.Reset();
+        Rand.Seed(1234);
+        Log.WriteToConsole = false;
+        Host = new HeadlessHost();
+        Scene = Scenes.CreateEmpty("Test");
+    }
+
+    protected Scene Scene { get; }
+}
