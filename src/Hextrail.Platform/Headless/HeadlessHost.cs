@@ -16,6 +16,9 @@ public sealed class HeadlessHost
 
     public HeadlessHost(float step = DEFAULT_STEP, int width = Screen.DEFAULT_WIDTH, int height = Screen.DEFAULT_HEIGHT)
     {
+        // Game time caps every frame, so a longer step would make frames and seconds disagree.
+        if (step <= 0f || step > Time.MAX_FRAME_TIME)
+            throw new ArgumentOutOfRangeException(nameof(step), step, $"A headless step must lie in (0, {Time.MAX_FRAME_TIME}] seconds.");
         Step = step;
         Screen.Resize(width, height);
     }
