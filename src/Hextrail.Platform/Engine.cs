@@ -23,6 +23,9 @@ public static class Engine
     {
         Routines.Reset();
         Tweens.Reset();
+        Mixer.Reset();
+        AudioListener.Reset();
+        Preferences.Reset();
         Lifecycle.Reset();
         Scenes.Reset();
         EventSystem.Reset();
@@ -33,5 +36,6 @@ public static class Engine
         Rand.Reset();
         Application.Reset();
         Camera.Reset();
+        Physics.Reset();
     }
 }
