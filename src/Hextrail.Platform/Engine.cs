@@ -23,9 +23,6 @@ public static class Engine
     {
         Routines.Reset();
         Tweens.Reset();
-        Mixer.Reset();
-        AudioListener.Reset();
-        Preferences.Reset();
         Lifecycle.Reset();
         Scenes.Reset();
         EventSystem.Reset();
