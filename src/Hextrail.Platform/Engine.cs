@@ -23,6 +23,7 @@ public static class Engine
     {
         Routines.Reset();
         Tweens.Reset();
+        Preferences.Reset();
         Lifecycle.Reset();
         Scenes.Reset();
         EventSystem.Reset();

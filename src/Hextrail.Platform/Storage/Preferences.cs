@@ -1,0 +1,115 @@
+namespace Hextrail.Platform;
+
+/// <summary>
+/// The player's saved settings and progress: strings, 32-bit ints and floats by key, each value
+/// keeping its type. Kept in one file, written in full at every change so a crash loses nothing.
+/// A damaged file is set aside and the game starts with empty preferences; a folder that cannot
+/// be written keeps the values for this run only.
+/// </summary>
+public static class Preferences
+{
+    public const string FILE_NAME = "preferences.json";
+
+    private static string chosenFolder;
+    private static string folder;
+    private static Dictionary<string, object> values;
+    private static bool warnedNotSaved;
+
+    /// <summary>Keeps the preferences in this folder from now on (the --prefs switch).</summary>
+    public static void UseFolder(string directory)
+    {
+        Reset();
+        chosenFolder = Path.GetFullPath(directory);
+    }
+
+    /// <summary>
+    /// The chosen folder, else HEXTRAIL_PREFS_DIR, else the user's configuration folder
+    /// (XDG_CONFIG_HOME/hextrail or ~/.config/hextrail on Linux). Null if there is no such folder.
+    /// </summary>
+    public static string Folder => folder ??= chosenFolder ?? PreferencesFolder.Resolve();
+
+    public static string FilePath => Folder == null ? null : Path.Combine(Folder, FILE_NAME);
+
+    public static string GetString(string key, string defaultValue = "") =>
+        Values.TryGetValue(key, out var value) && value is string s ? s : defaultValue;
+
+    /// <summary>The int stored under the key; the default if there is none or the key holds another type.</summary>
+    public static int GetInt(string key, int defaultValue = 0) =>
+        Values.TryGetValue(key, out var value) && value is int i ? i : defaultValue;
+
+    public static float GetFloat(string key, float defaultValue = 0f) =>
+        Values.TryGetValue(key, out var value) && value is float f ? f : defaultValue;
+
+    public static void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Store(key, value);
+    }
+
+    public static void SetInt(string key, int value) => Store(key, value);
+
+    public static void SetFloat(string key, float value) => Store(key, value);
+
+    public static bool HasKey(string key) => Values.ContainsKey(key);
+
+    public static void DeleteKey(string key)
+    {
+        if (Values.Remove(key)) Save();
+    }
+
+    public static void DeleteAll()
+    {
+        Values.Clear();
+        Save();
+    }
+
+    /// <summary>Forgets the chosen folder and the values read, as at start-up.</summary>
+    internal static void Reset()
+    {
+        chosenFolder = null;
+        folder = null;
+        values = null;
+        warnedNotSaved = false;
+    }
+
+    private static Dictionary<string, object> Values => values ??= Load();
+
+    private static void Store(string key, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        // A slider reports every frame it is held; only real changes are worth a write.
+        if (Values.TryGetValue(key, out var old) && old.Equals(value)) return;
+        Values[key] = value;
+        Save();
+    }
+
+    private static Dictionary<string, object> Load()
+    {
+        var path = FilePath;
+        if (path == null) return new();
+        try
+        {
+            return PreferencesFile.Read(path);
+        }
+        catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Log.Info(PreferencesFile.SetAside(path, e.Message));
+            return new();
+        }
+    }
+
+    private static void Save()
+    {
+        try
+        {
+            if (FilePath == null) throw new IOException("no user configuration folder is known");
+            PreferencesFile.Write(FilePath, Values);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            if (warnedNotSaved) return;
+            warnedNotSaved = true;
+            Log.Warning($"Preferences cannot be saved in {Folder ?? "any folder"} ({e.Message}); changes last only until the game ends.");
+        }
+    }
+}
