@@ -35,5 +35,8 @@ public static class Engine
         Application.Reset();
         Camera.Reset();
         Physics.Reset();
+        Renderers.Reset();
+        Lighting.Reset();
+        CameraCapture.Reset();
     }
 }

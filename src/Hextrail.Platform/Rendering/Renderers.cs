@@ -1,0 +1,20 @@
+namespace Hextrail.Platform;
+
+/// <summary>Everything that may be drawn, for the backend to walk each frame; it draws only the live ones.</summary>
+internal static class Renderers
+{
+    internal static readonly List<MeshRenderer> meshes = new();
+    internal static readonly List<SpriteRenderer> sprites = new();
+    internal static readonly List<ParticleEffect> particles = new();
+
+    public static IReadOnlyList<MeshRenderer> Meshes => meshes;
+    public static IReadOnlyList<SpriteRenderer> Sprites => sprites;
+    public static IReadOnlyList<ParticleEffect> Particles => particles;
+
+    public static void Reset()
+    {
+        meshes.Clear();
+        sprites.Clear();
+        particles.Clear();
+    }
+}
