@@ -226,13 +226,15 @@ public class TweenTests : EngineTest
         AssertClose(new Vec3(60, -40, 0), laser.Position);
     }
 
-    [Fact]
-    public void ShakeStaysWithinItsStrengthAndReturnsToTheStart()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ShakeStaysWithinItsStrengthAndReturnsToTheStart(bool fadeOut)
     {
         var cannon = NewTransform("cannon");
         var rest = new Vec3(1, 2, 3);
         cannon.LocalPosition = rest;
-        var shake = Tweens.ShakePosition(cannon, 2f, strength: 0.4f, vibrato: 100);
+        var shake = Tweens.ShakePosition(cannon, 2f, strength: 0.4f, vibrato: 100, fadeOut: fadeOut);
         float largest = 0f;
         for (int frame = 0; frame < 119; frame++)
         {
