@@ -29,6 +29,7 @@ public static class Engine
         EventSystem.Reset();
         Time.Reset();
         Input.Reset();
+        Canvas.Reset();
         Screen.Reset();
         Log.Reset();
         Rand.Reset();

@@ -1,7 +1,19 @@
 namespace Hextrail.Platform;
 
-/// <summary>A user-interface image: a sprite tinted by a colour (alpha included).</summary>
-public class Image : Component
+/// <summary>A user-interface image: a sprite tinted by a colour (alpha included); without a sprite, a plain rectangle.</summary>
+public class Image : Graphic
 {
-    public Color Color { get; set; } = Color.White;
+    public Image() => RaycastTarget = true;
+
+    public Sprite Sprite { get; set; }
+
+    /// <summary>The sprite to draw: a disabled control on the same object may show its disabled sprite instead.</summary>
+    internal Sprite DrawSprite
+    {
+        get
+        {
+            var control = SceneObject.GetComponent<Selectable>();
+            return control is { Enabled: true, Interactable: false, DisabledSprite: not null } ? control.DisabledSprite : Sprite;
+        }
+    }
 }

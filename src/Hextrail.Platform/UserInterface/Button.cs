@@ -1,0 +1,17 @@
+namespace Hextrail.Platform;
+
+/// <summary>A control that runs its click listeners when pressed and released over it.</summary>
+public sealed class Button : Selectable
+{
+    private readonly List<Action> clickListeners = new();
+
+    public void AddListener(Action onClick) => clickListeners.Add(onClick);
+
+    public void RemoveAllListeners() => clickListeners.Clear();
+
+    internal override void Released()
+    {
+        // A listener may add or remove listeners; this click runs the ones present when it began.
+        foreach (var listener in clickListeners.ToArray()) listener();
+    }
+}

@@ -1,0 +1,26 @@
+namespace Hextrail.Platform;
+
+/// <summary>
+/// A user-interface look drawn by code, crisp at any size: a rounded rectangle with an optional
+/// outline and an optional icon in the middle. Sizes are canvas units; every colour is multiplied
+/// by the colour of the image showing it. Compared by reference, so a sprite can mark a state.
+/// </summary>
+public sealed class Sprite
+{
+    public string Name { get; init; } = "sprite";
+    public Color Fill { get; init; } = Color.White;
+
+    /// <summary>Corner radius; half the shorter side or more gives round ends (a pill, or a circle on a square).</summary>
+    public float CornerRadius { get; init; }
+
+    public Color Outline { get; init; } = Color.Clear;
+    public float OutlineWidth { get; init; }
+
+    public SpriteIcon Icon { get; init; }
+    public Color IconColor { get; init; } = Color.White;
+
+    /// <summary>Size of the icon as a fraction of the shorter side.</summary>
+    public float IconScale { get; init; } = 0.5f;
+
+    public override string ToString() => $"Sprite '{Name}'";
+}

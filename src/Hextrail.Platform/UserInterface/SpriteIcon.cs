@@ -1,0 +1,12 @@
+namespace Hextrail.Platform;
+
+/// <summary>Symbols a sprite can carry, drawn with strokes in the icon colour.</summary>
+public enum SpriteIcon
+{
+    None,
+    ChevronLeft,
+    ChevronRight,
+    ArrowBack,
+    Cross,
+    Gear,
+}

@@ -1,0 +1,4 @@
+namespace Hextrail.Platform;
+
+/// <summary>A stretch of text drawn in one colour.</summary>
+public readonly record struct TextRun(string Text, Color Color);
