@@ -13,6 +13,7 @@ public sealed class HeadlessHost
     private bool held;
     private bool wentDown;
     private bool wentUp;
+    private float scroll;
 
     public HeadlessHost(float step = DEFAULT_STEP, int width = Screen.DEFAULT_WIDTH, int height = Screen.DEFAULT_HEIGHT)
     {
@@ -28,10 +29,11 @@ public sealed class HeadlessHost
     /// <summary>Runs one frame with the input scripted so far.</summary>
     public void RunFrame()
     {
-        Input.SetPointer(pointer, wentDown, wentUp, held && !wentDown);
+        Input.SetPointer(pointer, wentDown, wentUp, held && !wentDown, scroll);
         Input.SetKeys(keysThisFrame, Array.Empty<Key>());
         Engine.RunFrame(Step);
         wentDown = wentUp = false;
+        scroll = 0f;
         keysThisFrame.Clear();
     }
 
@@ -98,6 +100,14 @@ public sealed class HeadlessHost
             RunFrame();
         }
         if (release) Release();
+    }
+
+    /// <summary>Turns the wheel by some notches (positive towards the top) at a point and runs that frame.</summary>
+    public void Scroll(Vec2 at, float notches)
+    {
+        pointer = at;
+        scroll = notches;
+        RunFrame();
     }
 
     public void PressKey(Key key)
