@@ -11,9 +11,13 @@ public abstract class GameTest
         GameState.Reset();
         Rand.Seed(1234);
         Log.WriteToConsole = false;
+        // Never the player's real configuration folder.
+        Preferences.UseFolder(PreferencesFolder);
         Host = new HeadlessHost();
         Scene = Scenes.CreateEmpty("Test");
     }
 
     protected Scene Scene { get; }
+
+    protected string PreferencesFolder { get; } = Directory.CreateTempSubdirectory("hextrail-test-").FullName;
 }
