@@ -23,6 +23,8 @@ public static class Engine
     {
         Routines.Reset();
         Tweens.Reset();
+        Mixer.Reset();
+        AudioListener.Reset();
         Preferences.Reset();
         Lifecycle.Reset();
         Scenes.Reset();
