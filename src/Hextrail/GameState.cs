@@ -1,4 +1,5 @@
 using Hextrail.Board;
+using Hextrail.Hub;
 
 namespace Hextrail;
 
@@ -9,5 +10,6 @@ public static class GameState
     public static void Reset()
     {
         HexUtilities.FLIP_SPEED = HexUtilities.START_FLIP_SPEED;
+        LevelManager.ResetStatics();
     }
 }
