@@ -77,7 +77,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Plays <see cref="Clip"/> from its start (restarting it if it plays already).</summary>
     public void Play()
     {
-        if (Clip == null) return;
+        if (IsSilent(Clip)) return;
         lock (Mixer.Gate)
         {
             main = new Voice(Clip);
@@ -88,7 +88,7 @@ public sealed class AudioSource : Behaviour
 
     public void PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
-        if (clip == null) return;
+        if (IsSilent(clip)) return;
         lock (Mixer.Gate)
         {
             oneShots.Add(new Voice(clip, gain: volume * volumeScale, pitch: pitch));
@@ -106,6 +106,8 @@ public sealed class AudioSource : Behaviour
             oneShots.Clear();
         }
     }
+
+    private static bool IsSilent(AudioClip clip) => clip == null || clip.FrameCount == 0;
 
     /// <summary>Game thread, under the mixer's lock: what the audio thread may not read from the scene itself.</summary>
     internal void TakeSceneState()

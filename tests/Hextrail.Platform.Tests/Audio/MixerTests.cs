@@ -179,6 +179,19 @@ public class MixerTests : AudioTest
     }
 
     [Fact]
+    public void MissingOrEmptyClipsPlayNothingAndDoNotBlockOthers()
+    {
+        var source = NewSource(new AudioClip("empty", []));
+        source.Play();
+        source.PlayOneShot(null);
+        source.PlayOneShot(new AudioClip("empty", []));
+        Assert.False(source.IsPlaying);
+
+        NewSource(Level(0.5f, 100), "other").Play();
+        Assert.Equal(0.5f, Peak(Mixer.Render(50)), 1e-5f);
+    }
+
+    [Fact]
     public void LoudMixIsClampedToFullScale()
     {
         NewSource(Level(0.8f, 100), "a").Play();
