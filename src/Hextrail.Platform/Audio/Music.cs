@@ -19,7 +19,7 @@ public static class Music
     public static void PrepareInBackground() => Task.Run(() => (hub.Value, level.Value));
 
     /// <summary>Four long chords in D major, each fading into the next, with a few bells in the pentatonic scale above.</summary>
-    private static AudioClip ComposeHub()
+    internal static AudioClip ComposeHub()
     {
         const float CHORD_SECONDS = 6f;
         float[][] chords =
@@ -42,7 +42,7 @@ public static class Music
     }
 
     /// <summary>Four chords in A minor under a slow arpeggio of soft blips, with a low pulse at each change.</summary>
-    private static AudioClip ComposeLevel()
+    internal static AudioClip ComposeLevel()
     {
         const float CHORD_SECONDS = 4f;
         const float STEP_SECONDS = 0.5f;
