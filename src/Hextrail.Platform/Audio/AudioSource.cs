@@ -8,7 +8,7 @@ namespace Hextrail.Platform;
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
-    // Read by the audio thread between frames; single floats and bools are written whole.
+    // The audio thread reads these while the game changes them; each is written whole.
     private volatile float volume = 1f;
     private volatile float pitch = 1f;
     private volatile bool loop;
