@@ -29,7 +29,8 @@ public sealed class Camera : Component
         }
     }
 
-    public static float Aspect => Screen.Width / (float)Screen.Height;
+    /// <summary>Width over height of the screen the camera draws to.</summary>
+    public float Aspect => Screen.Width / (float)Screen.Height;
 
     /// <summary>World to camera space: position and rotation only, the object's scale plays no part.</summary>
     public Matrix4x4 ViewMatrix =>
