@@ -1,6 +1,97 @@
+using System.Diagnostics;
+using Hextrail.Platform;
+using Hextrail.Raylib.Display;
+using Hextrail.Raylib.Input;
+using Hextrail.Raylib.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
 namespace Hextrail.Raylib;
 
-/// <summary>Runs the game in a native window.</summary>
+/// <summary>
+/// Runs the game in a native window: one engine frame per drawn frame with the real frame time
+/// (capped by the engine), the world drawn through the main camera, then the user interface.
+/// </summary>
 public static class WindowHost
 {
+    public const string TITLE = "Hextrail";
+    public const int EXIT_NO_DISPLAY = 2;
+
+    private const int MIN_WIDTH = 480;
+    private const int MIN_HEIGHT = 320;
+
+    /// <summary>
+    /// Opens the window, lets <paramref name="start"/> set up the first scene, and runs frames until
+    /// the window is closed, the game quits or the frame budget is spent. Returns the exit code.
+    /// </summary>
+    public static int Run(WindowOptions options, Action start)
+    {
+        string problem = DisplayCheck.Problem();
+        if (problem != null)
+        {
+            Console.Error.WriteLine($"Hextrail: {problem}");
+            return EXIT_NO_DISPLAY;
+        }
+
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        InitWindow(options.Width, options.Height, TITLE);
+        // Escape belongs to the game, not to closing the window.
+        SetExitKey(KeyboardKey.Null);
+        SetWindowMinSize(MIN_WIDTH, MIN_HEIGHT);
+        // Vsync is only a hint (virtual displays ignore it), so hold the display's rate ourselves.
+        int rate = GetMonitorRefreshRate(GetCurrentMonitor());
+        SetTargetFPS(rate > 0 ? rate : options.FallbackFrameRate);
+        Screen.Resize(GetScreenWidth(), GetScreenHeight());
+
+        var world = new WorldRenderer();
+        var input = new WindowInput();
+        CameraCapture.Backend = new RaylibCapture(world);
+        RaylibAudio.Start();
+        try
+        {
+            start();
+            RunFrames(options, world, input);
+        }
+        finally
+        {
+            RaylibAudio.Stop();
+            CameraCapture.Backend = null;
+            input.Dispose();
+            world.Dispose();
+            GpuResources.ReleaseAll();
+            CloseWindow();
+        }
+        return Application.ExitCode;
+    }
+
+    private static void RunFrames(WindowOptions options, WorldRenderer world, WindowInput input)
+    {
+        var clock = Stopwatch.StartNew();
+        int frames = 0;
+        while (!WindowShouldClose())
+        {
+            if (IsWindowResized()) Screen.Resize(GetScreenWidth(), GetScreenHeight());
+            input.Read();
+            if (FullscreenAsked(input)) ToggleBorderlessWindowed();
+
+            float frameSeconds = (float)clock.Elapsed.TotalSeconds;
+            clock.Restart();
+            Engine.RunFrame(frameSeconds);
+            RaylibAudio.Update();
+
+            BeginDrawing();
+            world.DrawToScreen(Screen.Width, Screen.Height);
+            // User interface: UiRenderer.Draw() goes here, over the world.
+            frames++;
+            bool last = Application.QuitRequested || frames >= options.Frames;
+            if (last && options.ScreenshotPath != null) ScreenGrab.SavePng(options.ScreenshotPath);
+            EndDrawing();
+            if (last) break;
+        }
+    }
+
+    private static bool FullscreenAsked(WindowInput input) =>
+        input.Pressed.Contains(Key.F11) ||
+        (input.Pressed.Contains(Key.Enter) && (Hextrail.Platform.Input.KeyHeld(Key.LeftAlt) || Hextrail.Platform.Input.KeyHeld(Key.RightAlt)));
 }

@@ -1,5 +1,7 @@
+using Hextrail.Content.Sandbox;
 using Hextrail.Launch;
 using Hextrail.Platform;
+using Hextrail.Raylib;
 
 namespace Hextrail;
 
@@ -14,15 +16,44 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.USAGE);
             return 2;
         }
-        return RunHeadless(options);
+        if (options.Headless) return RunHeadless(options);
+        var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
+        return WindowHost.Run(window, () => StartScenes(options));
     }
 
     private static int RunHeadless(LaunchOptions options)
     {
         var host = new HeadlessHost();
-        Scenes.CreateEmpty("Main");
+        StartScenes(options);
         int frames = options.Frames ?? int.MaxValue;
         for (int i = 0; i < frames && !Application.QuitRequested; i++) host.RunFrame();
+        if (options.ScreenshotPath != null) SaveHeadlessScreenshot(options.ScreenshotPath);
         return Application.ExitCode;
+    }
+
+    private static void StartScenes(LaunchOptions options)
+    {
+        if (options.Sandbox)
+        {
+            Sandbox.Register();
+            Scenes.LoadSingle(Sandbox.SCENE_NAME);
+            return;
+        }
+        Scenes.CreateEmpty("Main");
+    }
+
+    /// <summary>Without a window the picture is the main camera's clear colour, at the screen's size.</summary>
+    private static void SaveHeadlessScreenshot(string path)
+    {
+        var camera = Camera.Main;
+        var image = camera != null ? CameraCapture.Render(camera, Screen.Width, Screen.Height) : new Texture(Screen.Width, Screen.Height, "Screen");
+        try
+        {
+            image.SavePng(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write the screenshot '{path}': {e.Message}");
+        }
     }
 }

@@ -4,8 +4,8 @@ namespace Hextrail.Platform;
 public static class Lighting
 {
     private static readonly Vec3 DEFAULT_DIRECTION = Vec3.Normalize(new Vec3(-0.35f, -1f, 0.45f));
-    private static readonly Color DEFAULT_COLOR = new(1f, 0.96f, 0.9f);
-    private static readonly Color DEFAULT_AMBIENT = new(0.32f, 0.34f, 0.42f);
+    private static readonly Color DEFAULT_COLOR = new(0.8f, 0.77f, 0.72f);
+    private static readonly Color DEFAULT_AMBIENT = new(0.25f, 0.27f, 0.33f);
 
     private static Vec3 direction = DEFAULT_DIRECTION;
 

@@ -1,7 +1,5 @@
 namespace Hextrail.Platform;
 
-public enum TextureFilter { Bilinear, Point }
-
 /// <summary>
 /// RGBA pixels made in code, 8 bits a channel, row 0 at the top. Every change bumps
 /// <see cref="Version"/> so the backend knows to upload it again. Drawing helpers are in Texture.Painting.cs.
@@ -29,7 +27,8 @@ public sealed partial class Texture
     public string Name { get; }
     public int Width { get; }
     public int Height { get; }
-    public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
+    /// <summary>Blends neighbouring pixels when scaled (true) or shows them as sharp squares (false).</summary>
+    public bool Smooth { get; set; } = true;
 
     /// <summary>Grows with every change of the pixels.</summary>
     public int Version { get; private set; }

@@ -1,0 +1,93 @@
+using System.Runtime.InteropServices;
+
+namespace Hextrail.Raylib.Display;
+
+/// <summary>The few Xlib and XInput2 calls the backend makes on a connection of its own.</summary>
+internal static partial class X11
+{
+    private const string XLIB = "libX11.so.6";
+    private const string XI = "libXi.so.6";
+
+    public const int GENERIC_EVENT = 35;
+    public const int XI_ALL_MASTER_DEVICES = 1;
+    public const int XI_RAW_BUTTON_PRESS = 15;
+    public const int XI_RAW_BUTTON_RELEASE = 16;
+
+    [LibraryImport(XLIB, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint XOpenDisplay(string name);
+
+    [LibraryImport(XLIB)]
+    public static partial int XCloseDisplay(nint display);
+
+    [LibraryImport(XLIB)]
+    public static partial nint XDefaultRootWindow(nint display);
+
+    [LibraryImport(XLIB, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial int XQueryExtension(nint display, string name, out int majorOpcode, out int firstEvent, out int firstError);
+
+    [LibraryImport(XLIB)]
+    public static partial int XPending(nint display);
+
+    [LibraryImport(XLIB)]
+    public static partial int XNextEvent(nint display, ref XEvent xevent);
+
+    [LibraryImport(XLIB)]
+    public static partial int XGetEventData(nint display, ref XGenericEventCookie cookie);
+
+    [LibraryImport(XLIB)]
+    public static partial void XFreeEventData(nint display, ref XGenericEventCookie cookie);
+
+    [LibraryImport(XLIB)]
+    public static partial int XFlush(nint display);
+
+    [LibraryImport(XI)]
+    public static partial int XIQueryVersion(nint display, ref int major, ref int minor);
+
+    [LibraryImport(XI)]
+    public static partial int XISelectEvents(nint display, nint window, ref XIEventMask mask, int count);
+
+    /// <summary>Xlib's event union: 24 longs.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 192)]
+    public struct XEvent
+    {
+        [FieldOffset(0)] public int Type;
+        [FieldOffset(0)] public XGenericEventCookie Cookie;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XGenericEventCookie
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int EventType;
+        public uint CookieId;
+        public nint Data;
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XIEventMask
+    {
+        public int DeviceId;
+        public int MaskLength;
+        public nint Mask;
+    }
+
+    /// <summary>The head of XIRawEvent, up to the button number.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    public struct XIRawEventHead
+    {
+        public int Type;
+        public nuint Serial;
+        public int SendEvent;
+        public nint Display;
+        public int Extension;
+        public int EventType;
+        public nuint Time;
+        public int DeviceId;
+        public int SourceId;
+        public int Detail;
+    }
+}

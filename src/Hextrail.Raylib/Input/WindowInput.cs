@@ -1,0 +1,46 @@
+using Hextrail.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Hextrail.Raylib.Input;
+
+/// <summary>
+/// Reads the window's mouse, touch and keys once a frame and hands them to the engine's input, with
+/// the y axis turned upwards here and nowhere else. Keys come from the window's queue of presses,
+/// so a key tapped within one frame still counts.
+/// </summary>
+internal sealed class WindowInput : IDisposable
+{
+    private readonly PointerTaps taps = new();
+    private readonly RawButtonWatch rawButtons = RawButtonWatch.TryOpen();
+    private readonly List<Key> pressed = new();
+    private readonly List<Key> held = new();
+
+    /// <summary>The keys that went down this frame, as the window reported them.</summary>
+    public IReadOnlyList<Key> Pressed => pressed;
+
+    public void Read()
+    {
+        var (rawPresses, rawReleases) = rawButtons?.Drain() ?? (0, 0);
+        // Raw counts are screen-wide: only clicks with the cursor over this window are ours.
+        if (!IsCursorOnScreen()) rawPresses = rawReleases = 0;
+
+        bool touching = GetTouchPointCount() > 0;
+        var at = touching ? GetTouchPosition(0) : GetMousePosition();
+        bool down = IsMouseButtonDown(MouseButton.Left) || touching;
+        var (wentDown, wentUp, isHeld) = taps.Next(
+            down, IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left), rawPresses, rawReleases);
+        var position = new Vec2(at.X, Screen.Height - at.Y);
+        Hextrail.Platform.Input.SetPointer(position, wentDown, wentUp, isHeld, GetMouseWheelMove());
+
+        pressed.Clear();
+        for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
+            if (KeyMap.FROM_WINDOW.TryGetValue((KeyboardKey)code, out var key) && !pressed.Contains(key)) pressed.Add(key);
+        held.Clear();
+        foreach (var (code, key) in KeyMap.FROM_WINDOW)
+            if (IsKeyDown(code) && !held.Contains(key)) held.Add(key);
+        Hextrail.Platform.Input.SetKeys(pressed, held);
+    }
+
+    public void Dispose() => rawButtons?.Dispose();
+}

@@ -1,0 +1,21 @@
+using Hextrail.Platform;
+using static Raylib_cs.Raylib;
+
+namespace Hextrail.Raylib.Rendering;
+
+/// <summary>The picture now on the window's back buffer, e.g. the last frame before quitting.</summary>
+internal static class ScreenGrab
+{
+    public static void SavePng(string path)
+    {
+        try
+        {
+            RaylibCapture.ReadPixels(LoadImageFromScreen(), "Screen").SavePng(path);
+            Log.Info($"screenshot written: {path}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"could not write the screenshot '{path}': {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,17 @@
+namespace Hextrail.Raylib;
+
+/// <summary>How the window starts and when the run ends.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = Hextrail.Platform.Screen.DEFAULT_WIDTH;
+    public int Height { get; init; } = Hextrail.Platform.Screen.DEFAULT_HEIGHT;
+
+    /// <summary>Quit after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Where to write a PNG of the last frame when quitting; null writes none.</summary>
+    public string ScreenshotPath { get; init; }
+
+    /// <summary>Frames a second to hold when the display's own rate is unknown.</summary>
+    public int FallbackFrameRate { get; init; } = 60;
+}
