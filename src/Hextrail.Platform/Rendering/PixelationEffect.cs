@@ -14,8 +14,8 @@ public sealed class PixelationEffect : Component
     /// <summary>The size in blocks of an image of the given pixel size: never finer than the pixels, never below one block.</summary>
     public (int Width, int Height) Resolution(int width, int height)
     {
-        int w = Math.Clamp((int)MathF.Round(BlockCount), 1, width);
-        int h = Math.Clamp((int)MathF.Round(w * (height / (float)width)), 1, height);
+        int w = Math.Clamp((int)MathF.Round(BlockCount, MidpointRounding.AwayFromZero), 1, width);
+        int h = Math.Clamp((int)MathF.Round(w * (height / (float)width), MidpointRounding.AwayFromZero), 1, height);
         return (w, h);
     }
 }

@@ -1,0 +1,85 @@
+namespace Hextrail.Platform.Tests.Rendering;
+
+public class MeshTests
+{
+    public static TheoryData<string> Shapes => new() { "HexPrism", "BevelledHexPrism", "HexRing", "Box", "Quad", "Cylinder", "Cone", "Torus", "Ribbon" };
+
+    private static Mesh Build(string shape) => shape switch
+    {
+        "HexPrism" => Meshes.HexPrism(1f, 0.4f),
+        "BevelledHexPrism" => Meshes.BevelledHexPrism(1f, 0.4f, 0.08f),
+        "HexRing" => Meshes.HexRing(1f, 0.8f),
+        "Box" => Meshes.Box(new Vec3(1f, 2f, 3f)),
+        "Quad" => Meshes.Quad(2f, 1f),
+        "Cylinder" => Meshes.Cylinder(0.5f, 1f, 12),
+        "Cone" => Meshes.Cone(0.5f, 1f, 12),
+        "Torus" => Meshes.Torus(1f, 0.2f, 16, 8),
+        "Ribbon" => Meshes.Ribbon([new Vec3(0, 0, 0), new Vec3(1, 0, 0), new Vec3(1.5f, 0, 1), new Vec3(1.5f, 0.5f, 2)], 0.3f),
+        _ => throw new ArgumentException(shape),
+    };
+
+    // The renderer culls by winding, so a triangle wound against its normals would vanish from the front.
+    [Theory, MemberData(nameof(Shapes))]
+    public void EveryTriangleWindsClockwiseTowardsItsNormals(string shape)
+    {
+        var mesh = Build(shape);
+        Assert.True(mesh.TriangleCount > 0);
+        Assert.Equal(mesh.VertexCount, mesh.Normals.Count);
+        Assert.Equal(mesh.VertexCount, mesh.Uvs.Count);
+        for (int t = 0; t < mesh.TriangleCount; t++)
+        {
+            int a = mesh.Indices[3 * t], b = mesh.Indices[3 * t + 1], c = mesh.Indices[3 * t + 2];
+            var winding = Vec3.Cross(mesh.Positions[b] - mesh.Positions[a], mesh.Positions[c] - mesh.Positions[a]);
+            if (winding.LengthSquared() < 1e-12f) continue;
+            foreach (int v in new[] { a, b, c })
+                Assert.True(Vec3.Dot(winding, mesh.Normals[v]) > 0f, $"{shape}: triangle {t} winds against the normal of vertex {v}");
+        }
+    }
+
+    [Theory]
+    [InlineData("HexPrism")]
+    [InlineData("BevelledHexPrism")]
+    [InlineData("Box")]
+    [InlineData("Cylinder")]
+    [InlineData("Cone")]
+    public void ClosedShapesFaceOutwardsAroundTheirCentre(string shape)
+    {
+        var mesh = Build(shape);
+        var (min, max) = mesh.Bounds;
+        Assert.Equal(Vec3.Zero, (min + max) / 2f, new Vec3Comparer(1e-5f));
+        for (int t = 0; t < mesh.TriangleCount; t++)
+        {
+            var centroid = (mesh.Positions[mesh.Indices[3 * t]] + mesh.Positions[mesh.Indices[3 * t + 1]] + mesh.Positions[mesh.Indices[3 * t + 2]]) / 3f;
+            Assert.True(Vec3.Dot(centroid, mesh.Normals[mesh.Indices[3 * t]]) > 0f, $"{shape}: triangle {t} faces inwards");
+        }
+    }
+
+    // Tiles meet their neighbours flat side to flat side: one side faces each of the six directions.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void HexPrismHasASideFacingEachNeighbourDirection(int direction)
+    {
+        var mesh = Meshes.HexPrism(1f, 0.4f);
+        float angle = 60f * direction * MathF.PI / 180f;
+        var towardsNeighbour = new Vec3(MathF.Cos(angle), 0f, MathF.Sin(angle));
+        Assert.Contains(mesh.Normals, n => Vec3.Distance(n, towardsNeighbour) < 1e-4f);
+        // A radius of 1 puts that side √3/2 from the centre, half-way to the neighbour.
+        float reach = mesh.Positions.Max(p => Vec3.Dot(p, towardsNeighbour));
+        Assert.Equal(0.8660254f, reach, 4);
+    }
+
+    [Fact]
+    public void RibbonNeedsTwoPoints() =>
+        Assert.Throws<ArgumentException>(() => Meshes.Ribbon([Vec3.Zero], 1f));
+
+    private sealed class Vec3Comparer(float tolerance) : IEqualityComparer<Vec3>
+    {
+        public bool Equals(Vec3 x, Vec3 y) => Vec3.Distance(x, y) <= tolerance;
+        public int GetHashCode(Vec3 v) => 0;
+    }
+}
