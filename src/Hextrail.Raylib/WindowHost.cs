@@ -3,6 +3,7 @@ using Hextrail.Platform;
 using Hextrail.Raylib.Display;
 using Hextrail.Raylib.Input;
 using Hextrail.Raylib.Rendering;
+using Hextrail.Raylib.UserInterface;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -48,6 +49,7 @@ public static class WindowHost
         var input = new WindowInput();
         CameraCapture.Backend = new RaylibCapture(world);
         RaylibAudio.Start();
+        UiRenderer.Load();
         try
         {
             start();
@@ -59,6 +61,7 @@ public static class WindowHost
             CameraCapture.Backend = null;
             input.Dispose();
             world.Dispose();
+            UiRenderer.Unload();
             GpuResources.ReleaseAll();
             CloseWindow();
         }
@@ -82,7 +85,7 @@ public static class WindowHost
 
             BeginDrawing();
             world.DrawToScreen(Screen.Width, Screen.Height);
-            // User interface: UiRenderer.Draw() goes here, over the world.
+            UiRenderer.Draw();
             frames++;
             bool last = Application.QuitRequested || frames >= options.Frames;
             if (last && options.ScreenshotPath != null) ScreenGrab.SavePng(options.ScreenshotPath);

@@ -1,0 +1,93 @@
+using Hextrail.Platform;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Hextrail.Raylib.UserInterface;
+
+/// <summary>A rasterised font and the size to pass when drawing with it.</summary>
+internal readonly record struct SizedFont(Font Font, int Size);
+
+/// <summary>
+/// One font file, rasterised on demand at each pixel size text is drawn at (so glyphs land on
+/// whole pixels, crisp), keeping the most recently used sizes. Advances for layout come from one
+/// large rasterisation, per em.
+/// </summary>
+internal sealed class FontFace : IDisposable
+{
+    private const int METRICS_SIZE = 96;
+    private const int KEPT_SIZES = 16;
+    private const int LARGEST_SIZE = 256;
+
+    private readonly string path;
+    private readonly int[] codePoints;
+    private readonly Dictionary<int, float> advancePerEm = new();
+    private readonly Dictionary<int, Font> sizes = new();
+    private readonly List<int> recentlyUsed = new();
+    private readonly float fallbackAdvance;
+    private bool usable;
+
+    public FontFace(string path, int[] codePoints)
+    {
+        this.path = path;
+        this.codePoints = codePoints;
+        usable = File.Exists(path);
+        if (!usable) Log.Warning($"Font file '{path}' is missing; text uses raylib's built-in font.");
+        LineBox = usable ? OpenTypeLineBox.Read(File.ReadAllBytes(path)) : OpenTypeLineBox.FALLBACK;
+        ReadAdvances(SizedFor(METRICS_SIZE).Font);
+        fallbackAdvance = advancePerEm.TryGetValue('?', out float q) ? q : 0.5f;
+    }
+
+    /// <summary>Height of raylib's line box per em.</summary>
+    public float LineBox { get; }
+
+    public float AdvancePerEm(int codePoint) => advancePerEm.TryGetValue(codePoint, out float a) ? a : fallbackAdvance;
+
+    /// <summary>The font rasterised for this many pixels per em, and the size to draw it at.</summary>
+    public SizedFont ForEm(float emPixels) => SizedFor(Math.Clamp((int)MathF.Round(emPixels * LineBox), 1, LARGEST_SIZE));
+
+    private SizedFont SizedFor(int size)
+    {
+        if (!usable) return new SizedFont(GetFontDefault(), size);
+        recentlyUsed.Remove(size);
+        recentlyUsed.Add(size);
+        if (!sizes.TryGetValue(size, out var font))
+        {
+            // Raylib warns about every glyph taller than the line box (bars, brackets); that is expected here.
+            SetTraceLogLevel(TraceLogLevel.Error);
+            font = LoadFontEx(path, size, codePoints, codePoints.Length);
+            SetTraceLogLevel(TraceLogLevel.Warning);
+            if (!IsFontValid(font))
+            {
+                Log.Warning($"Font file '{path}' could not be loaded; text uses raylib's built-in font.");
+                usable = false;
+                return new SizedFont(GetFontDefault(), size);
+            }
+            SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
+            sizes[size] = font;
+            if (recentlyUsed.Count > KEPT_SIZES) Forget(recentlyUsed[0]);
+        }
+        return new SizedFont(font, size);
+    }
+
+    private unsafe void ReadAdvances(Font font)
+    {
+        int size = font.BaseSize;
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            var glyph = font.Glyphs[i];
+            float advance = glyph.AdvanceX > 0 ? glyph.AdvanceX : font.Recs[i].Width;
+            advancePerEm[glyph.Value] = advance / size * LineBox;
+        }
+    }
+
+    private void Forget(int size)
+    {
+        recentlyUsed.Remove(size);
+        if (sizes.Remove(size, out var font)) UnloadFont(font);
+    }
+
+    public void Dispose()
+    {
+        foreach (int size in sizes.Keys.ToList()) Forget(size);
+    }
+}

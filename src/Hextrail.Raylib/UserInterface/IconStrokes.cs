@@ -1,0 +1,49 @@
+using Hextrail.Platform;
+
+namespace Hextrail.Raylib.UserInterface;
+
+/// <summary>
+/// The strokes of each icon in a unit box (0,0 top-left .. 1,1 bottom-right, y down): round-ended
+/// segments of one width, and for the gear a ring.
+/// </summary>
+internal static class IconStrokes
+{
+    public const float STROKE = 0.085f;
+    public const int MOST_SEGMENTS = 8;
+
+    /// <summary>A ring of the gear: outer and inner radius around the box's centre.</summary>
+    public readonly record struct Ring(float Outer, float Inner);
+
+    public static (Vec2 from, Vec2 to)[] Segments(SpriteIcon icon) => icon switch
+    {
+        SpriteIcon.ChevronLeft => Polyline(new(0.64f, 0.16f), new(0.3f, 0.5f), new(0.64f, 0.84f)),
+        SpriteIcon.ChevronRight => Polyline(new(0.36f, 0.16f), new(0.7f, 0.5f), new(0.36f, 0.84f)),
+        SpriteIcon.ArrowBack => Polyline(new(0.46f, 0.2f), new(0.16f, 0.5f), new(0.46f, 0.8f))
+            .Append((new Vec2(0.16f, 0.5f), new Vec2(0.84f, 0.5f))).ToArray(),
+        SpriteIcon.Cross => new[] { (new Vec2(0.2f, 0.2f), new Vec2(0.8f, 0.8f)), (new Vec2(0.8f, 0.2f), new Vec2(0.2f, 0.8f)) },
+        SpriteIcon.Gear => GearTeeth(),
+        _ => Array.Empty<(Vec2, Vec2)>(),
+    };
+
+    public static Ring? RingOf(SpriteIcon icon) => icon == SpriteIcon.Gear ? new Ring(0.3f, 0.12f) : null;
+
+    private static (Vec2, Vec2)[] Polyline(params Vec2[] points)
+    {
+        var segments = new (Vec2, Vec2)[points.Length - 1];
+        for (int i = 1; i < points.Length; i++) segments[i - 1] = (points[i - 1], points[i]);
+        return segments;
+    }
+
+    private static (Vec2, Vec2)[] GearTeeth()
+    {
+        var centre = new Vec2(0.5f);
+        var teeth = new (Vec2, Vec2)[MOST_SEGMENTS];
+        for (int i = 0; i < teeth.Length; i++)
+        {
+            float a = i * MathF.PI * 2f / teeth.Length;
+            var dir = new Vec2(MathF.Cos(a), MathF.Sin(a));
+            teeth[i] = (centre + dir * 0.3f, centre + dir * 0.4f);
+        }
+        return teeth;
+    }
+}

@@ -1,0 +1,50 @@
+using Hextrail.Platform;
+
+namespace Hextrail.Raylib.UserInterface;
+
+/// <summary>
+/// The shipped typeface in its two weights, and the metrics labels lay out with while the window
+/// is open. Every code point the game's texts use is rasterised: Latin letters with their accents,
+/// typographic quotes, dashes, the ellipsis and a few signs.
+/// </summary>
+internal sealed class UiFonts : IFontMetrics, IDisposable
+{
+    public const float LINE_HEIGHT = FixedFontMetrics.LINE_HEIGHT;
+
+    private static readonly string folder = Path.Combine(AppContext.BaseDirectory, "Content", "Fonts");
+
+    public UiFonts()
+    {
+        var codePoints = CodePoints();
+        Regular = new FontFace(Path.Combine(folder, "Inter-Regular.otf"), codePoints);
+        Bold = new FontFace(Path.Combine(folder, "Inter-SemiBold.otf"), codePoints);
+    }
+
+    public FontFace Regular { get; }
+    public FontFace Bold { get; }
+
+    public FontFace Face(bool bold) => bold ? Bold : Regular;
+
+    public float Advance(int codePoint, float fontSize, bool bold) => Face(bold).AdvancePerEm(codePoint) * fontSize;
+
+    public float LineHeight(float fontSize) => fontSize * LINE_HEIGHT;
+
+    public void Dispose()
+    {
+        Regular.Dispose();
+        Bold.Dispose();
+    }
+
+    private static int[] CodePoints()
+    {
+        var set = new List<int>();
+        void Range(int first, int last) { for (int c = first; c <= last; c++) set.Add(c); }
+        Range(0x20, 0x7E);   // ASCII
+        Range(0xA0, 0x17F);  // Latin-1 and Latin Extended-A
+        Range(0x2010, 0x2027); // dashes, quotes, bullet, ellipsis
+        Range(0x2030, 0x203A); // per mille, primes, angle quotes
+        Range(0x2190, 0x2193); // arrows
+        set.AddRange(new[] { 0x20AC, 0x2122, 0x2212, 0x2713 }); // euro, trade mark, minus, check
+        return set.ToArray();
+    }
+}
