@@ -8,15 +8,22 @@ public abstract class Graphic : Component
     /// <summary>Whether the pointer can hit it; the topmost hit decides what the pointer is over.</summary>
     public bool RaycastTarget { get; set; }
 
-    /// <summary>The colour to draw with: a control on the same object tints it for hover, press and disabled looks.</summary>
-    internal Color DrawColor
+    /// <summary>
+    /// The hover, press or disabled tint of the control this graphic belongs to (on its object or
+    /// an ancestor), so a button's caption and icon dim along with it; white outside controls.
+    /// </summary>
+    internal Color Tint
     {
         get
         {
-            var control = SceneObject.GetComponent<Selectable>();
-            if (control == null || !control.Enabled) return Color;
-            var tint = control.CurrentTint;
-            return new Color(Color.R * tint.R, Color.G * tint.G, Color.B * tint.B, Color.A * tint.A);
+            for (var t = Transform; t != null; t = t.Parent)
+                if (t.SceneObject.GetComponent<Selectable>() is { Enabled: true } control) return control.CurrentTint;
+            return Color.White;
         }
     }
+
+    /// <summary>The colour to draw with: the colour under the control's tint.</summary>
+    internal Color DrawColor => Multiply(Color, Tint);
+
+    internal static Color Multiply(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 }

@@ -10,7 +10,7 @@ public abstract class Selectable : Component
     public bool Interactable { get; set; } = true;
 
     public Color NormalTint { get; set; } = Color.White;
-    public Color HoverTint { get; set; } = new(1.12f, 1.12f, 1.12f);
+    public Color HoverTint { get; set; } = new(1.2f, 1.2f, 1.2f);
     public Color PressedTint { get; set; } = new(0.8f, 0.8f, 0.8f);
     public Color DisabledTint { get; set; } = new(0.75f, 0.75f, 0.75f, 0.45f);
 

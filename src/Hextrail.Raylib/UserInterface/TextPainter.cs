@@ -24,6 +24,7 @@ internal sealed class TextPainter
         var face = fonts.Face(label.Bold);
         float emPixels = label.FontSize * scale.Y;
         var sized = face.ForEm(emPixels);
+        var tint = label.Tint;
         // Raylib draws a glyph from the top of its line box; centre that box in the layout's line.
         float lineInset = (UiFonts.LINE_HEIGHT - face.LineBox) * 0.5f * emPixels;
         for (int i = 0; i < layout.Lines.Count; i++)
@@ -33,9 +34,10 @@ internal sealed class TextPainter
             float y = MathF.Round(Screen.Height - top.Y + lineInset);
             foreach (var glyph in line.Glyphs)
             {
-                if (glyph.CodePoint == ' ' || glyph.Color.A <= 0f) continue;
+                var color = Graphic.Multiply(glyph.Color, tint);
+                if (glyph.CodePoint == ' ' || color.A <= 0f) continue;
                 float x = MathF.Round(top.X + glyph.X * scale.X);
-                DrawTextCodepoint(sized.Font, glyph.CodePoint, new Vector2(x, y), sized.Size, glyph.Color.ToRaylib());
+                DrawTextCodepoint(sized.Font, glyph.CodePoint, new Vector2(x, y), sized.Size, color.ToRaylib());
             }
         }
     }

@@ -95,6 +95,7 @@ public class EventSystemTests : UiTest
     {
         var button = ButtonAt("button", Middle, new Vec2(100f, 100f));
         var image = button.GetComponent<Image>();
+        var caption = Ui.Label("caption", button.SceneObject, "Go", 20f, Color.White);
         var disabledSprite = new Sprite { Name = "off" };
         button.DisabledSprite = disabledSprite;
 
@@ -111,6 +112,7 @@ public class EventSystemTests : UiTest
         Assert.Null(image.DrawSprite);
         button.Interactable = false;
         Assert.Equal(button.DisabledTint, button.CurrentTint);
+        Assert.Equal(button.DisabledTint, caption.DrawColor); // the caption dims with its button
         Assert.Same(disabledSprite, image.DrawSprite);
     }
 
