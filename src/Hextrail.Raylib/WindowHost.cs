@@ -18,6 +18,7 @@ public static class WindowHost
     public const string TITLE = "Hextrail";
     public const int EXIT_NO_DISPLAY = 2;
 
+    private const int DEFAULT_FRAME_RATE = 60;
     private const int MIN_WIDTH = 480;
     private const int MIN_HEIGHT = 320;
 
@@ -35,14 +36,16 @@ public static class WindowHost
         }
 
         SetTraceLogLevel(TraceLogLevel.Warning);
-        SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint | ConfigFlags.Msaa4xHint);
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (options.FrameRate != 0) flags |= ConfigFlags.VSyncHint;
+        SetConfigFlags(flags);
         InitWindow(options.Width, options.Height, TITLE);
         // Escape belongs to the game, not to closing the window.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(MIN_WIDTH, MIN_HEIGHT);
         // Vsync is only a hint (virtual displays ignore it), so hold the display's rate ourselves.
-        int rate = GetMonitorRefreshRate(GetCurrentMonitor());
-        SetTargetFPS(rate > 0 ? rate : options.FallbackFrameRate);
+        int displayRate = GetMonitorRefreshRate(GetCurrentMonitor());
+        SetTargetFPS(options.FrameRate ?? (displayRate > 0 ? displayRate : DEFAULT_FRAME_RATE));
         Screen.Resize(GetScreenWidth(), GetScreenHeight());
 
         var world = new WorldRenderer();

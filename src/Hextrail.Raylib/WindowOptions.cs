@@ -12,6 +12,6 @@ public sealed record WindowOptions
     /// <summary>Where to write a PNG of the last frame when quitting; null writes none.</summary>
     public string ScreenshotPath { get; init; }
 
-    /// <summary>Frames a second to hold when the display's own rate is unknown.</summary>
-    public int FallbackFrameRate { get; init; } = 60;
+    /// <summary>Frames a second to hold: null follows the display (60 when it does not say), 0 runs as fast as it can.</summary>
+    public int? FrameRate { get; init; }
 }

@@ -68,7 +68,8 @@ public static partial class Sandbox
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = 46f;
         camera.ClearColor = BACKGROUND;
-        obj.Transform.Position = new Vec3(0f, 11.6f, -9.4f);
+        // Off to the right, so the board sits left of the user-interface panel.
+        obj.Transform.Position = new Vec3(2.3f, 11.6f, -9.4f);
         obj.Transform.EulerAngles = new Vec3(51f, 0f, 0f);
         var pixelation = obj.AddComponent<PixelationEffect>();
         pixelation.Enabled = false;

@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using Hextrail.Platform;
+using Hextrail.Raylib.Rendering;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Hextrail.FrameTime;
+
+/// <summary>
+/// The same meshes, shader and particle count drawn straight through Raylib-cs: no scene graph, no
+/// engine frame, no user interface. Its frame time is the floor the engine is measured against.
+/// </summary>
+internal static unsafe class BareLoop
+{
+    private const int PARTICLES = 300;
+
+    public static FrameStats Measure(string name, SandboxRun.Geometry geometry, int frames, int warmup)
+    {
+        SetTraceLogLevel(TraceLogLevel.Warning);
+        SetConfigFlags(ConfigFlags.Msaa4xHint);
+        InitWindow(Hextrail.Platform.Screen.DEFAULT_WIDTH, Hextrail.Platform.Screen.DEFAULT_HEIGHT, "Hextrail bare loop");
+        SetTargetFPS(0);
+
+        var lit = LitShader.Load();
+        var material = LoadMaterialDefault();
+        material.Shader = lit.Shader;
+        var uploaded = new Dictionary<Hextrail.Platform.Mesh, Raylib_cs.Mesh>();
+        // The library is right-handed: mirror z on the meshes' placement and the camera instead.
+        var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
+        var draws = geometry.Meshes.Select(m => (mesh: Upload(m.mesh, uploaded), world: Matrix4x4.Transpose(m.world * mirror), m.material)).ToList();
+        var camera = new Camera3D(Mirror(geometry.Camera.Transform.Position), Mirror(geometry.Camera.Transform.Position + geometry.Camera.Transform.Forward),
+            Vec3.UnitY, geometry.Camera.FieldOfView, CameraProjection.Perspective);
+        var dot = LoadTextureFromImage(GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank));
+        var random = new Random(1);
+        var positions = new Vec3[PARTICLES];
+        for (int i = 0; i < PARTICLES; i++) positions[i] = RandomMote(random);
+
+        var milliseconds = new List<double>();
+        long previous = Stopwatch.GetTimestamp();
+        for (int frame = 0; frame < frames + warmup + 1 && !WindowShouldClose(); frame++)
+        {
+            long now = Stopwatch.GetTimestamp();
+            if (frame > warmup) milliseconds.Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);
+            previous = now;
+            for (int i = 0; i < PARTICLES; i++)
+            {
+                positions[i].Y += 0.9f / 60f;
+                if (positions[i].Y > 2f) positions[i] = RandomMote(random);
+            }
+
+            BeginDrawing();
+            ClearBackground(geometry.Camera.ClearColor.ToRaylib());
+            BeginMode3D(camera);
+            lit.SetLight();
+            foreach (var (mesh, world, surface) in draws)
+            {
+                material.Maps[0].Color = surface.Color.ToRaylib();
+                lit.SetSurface(surface);
+                DrawMesh(mesh, material, world);
+            }
+            Rlgl.DisableDepthMask();
+            foreach (var p in positions) DrawBillboard(camera, dot, p, 0.1f, new Raylib_cs.Color(155, 240, 222, 160));
+            Rlgl.EnableDepthMask();
+            EndMode3D();
+            EndDrawing();
+        }
+
+        UnloadTexture(dot);
+        foreach (var mesh in uploaded.Values) UnloadMesh(mesh);
+        lit.Dispose();
+        CloseWindow();
+        return new FrameStats(name, milliseconds, PARTICLES);
+    }
+
+    private static Vec3 Mirror(Vec3 v) => new(v.X, v.Y, -v.Z);
+
+    private static Vec3 RandomMote(Random random) =>
+        new((float)random.NextDouble() * 5f - 2.5f, (float)random.NextDouble() * 2f, (float)random.NextDouble() * 5f - 2.5f);
+
+    private static Raylib_cs.Mesh Upload(Hextrail.Platform.Mesh mesh, Dictionary<Hextrail.Platform.Mesh, Raylib_cs.Mesh> uploaded)
+    {
+        if (uploaded.TryGetValue(mesh, out var known)) return known;
+        var gpu = new Raylib_cs.Mesh(mesh.VertexCount, mesh.TriangleCount);
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocTexCoords();
+        gpu.AllocIndices();
+        // Mirrored placement turns the winding, so the bare loop reverses each triangle to cull as raylib expects.
+        for (int i = 0; i < mesh.VertexCount; i++)
+        {
+            gpu.VerticesAs<Vec3>()[i] = mesh.Positions[i];
+            gpu.NormalsAs<Vec3>()[i] = mesh.Normals[i];
+            gpu.TexCoordsAs<Vec2>()[i] = mesh.Uvs[i];
+        }
+        for (int t = 0; t < mesh.TriangleCount; t++)
+        {
+            gpu.IndicesAs<ushort>()[3 * t] = mesh.Indices[3 * t];
+            gpu.IndicesAs<ushort>()[3 * t + 1] = mesh.Indices[3 * t + 2];
+            gpu.IndicesAs<ushort>()[3 * t + 2] = mesh.Indices[3 * t + 1];
+        }
+        UploadMesh(ref gpu, false);
+        uploaded[mesh] = gpu;
+        return gpu;
+    }
+}
