@@ -5,7 +5,7 @@ namespace Hextrail.Content.Sandbox;
 /// <summary>
 /// Keeps the showcase moving and answers its keys: P switches the pixelation, Up and Down make its
 /// blocks finer or coarser, B plays the landing burst (it also plays by itself now and then). The striped sheet
-/// scrolls through its renderer's own material.
+/// scrolls through its renderer's own material, and narrow windows widen the view so the board fits.
 /// </summary>
 public sealed class SandboxControls : Behaviour
 {
@@ -13,6 +13,7 @@ public sealed class SandboxControls : Behaviour
     private const float BLOCK_STEP = 1.25f;
     private const float HALO_TURN_SPEED = 40f;
     private const float STRIPE_SPEED = 0.15f;
+    private const float WIDE_ASPECT = 16f / 9f;
 
     public Transform piece;
     public Transform halo;
@@ -21,11 +22,13 @@ public sealed class SandboxControls : Behaviour
 
     private Vec3 pieceRest;
     private float nextBurst;
+    private float wideFieldOfView;
 
     protected override void OnSceneStart()
     {
         pieceRest = piece.Position;
         nextBurst = Time.Now + 0.5f;
+        wideFieldOfView = Camera.Main.FieldOfView;
     }
 
     protected override void OnFrame()
@@ -39,10 +42,19 @@ public sealed class SandboxControls : Behaviour
             nextBurst = Time.Now + BURST_INTERVAL;
         }
 
-        var pixelation = Camera.Main?.GetComponent<PixelationEffect>();
-        if (pixelation == null) return;
+        var camera = Camera.Main;
+        if (camera == null) return;
+        KeepBoardWidth(camera);
+        var pixelation = camera.GetComponent<PixelationEffect>();
         if (Input.KeyPressed(Key.P)) pixelation.Enabled = !pixelation.Enabled;
         if (Input.KeyPressed(Key.Up)) pixelation.BlockCount = MathF.Min(pixelation.BlockCount * BLOCK_STEP, 1024f);
         if (Input.KeyPressed(Key.Down)) pixelation.BlockCount = MathF.Max(pixelation.BlockCount / BLOCK_STEP, 4f);
+    }
+
+    /// <summary>On screens narrower than 16:9 the view opens up vertically so the board's width still fits.</summary>
+    private void KeepBoardWidth(Camera camera)
+    {
+        float halfWidth = MathF.Tan(wideFieldOfView * MathF.PI / 360f) * WIDE_ASPECT;
+        camera.FieldOfView = camera.Aspect >= WIDE_ASPECT ? wideFieldOfView : 2f * MathF.Atan(halfWidth / camera.Aspect) * 180f / MathF.PI;
     }
 }
