@@ -40,6 +40,7 @@ public static class WindowHost
         if (options.FrameRate != 0) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
         InitWindow(options.Width, options.Height, TITLE);
+        WindowIcon.Apply();
         // Escape belongs to the game, not to closing the window.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(MIN_WIDTH, MIN_HEIGHT);

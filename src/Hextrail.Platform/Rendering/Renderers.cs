@@ -7,10 +7,6 @@ internal static class Renderers
     internal static readonly List<SpriteRenderer> sprites = new();
     internal static readonly List<ParticleEffect> particles = new();
 
-    public static IReadOnlyList<MeshRenderer> Meshes => meshes;
-    public static IReadOnlyList<SpriteRenderer> Sprites => sprites;
-    public static IReadOnlyList<ParticleEffect> Particles => particles;
-
     public static void Reset()
     {
         meshes.Clear();

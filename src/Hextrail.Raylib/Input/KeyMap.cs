@@ -6,7 +6,7 @@ namespace Hextrail.Raylib.Input;
 /// <summary>The game's keys and the window's key codes.</summary>
 internal static class KeyMap
 {
-    public static readonly IReadOnlyDictionary<KeyboardKey, Key> FROM_WINDOW = Build();
+    public static readonly Dictionary<KeyboardKey, Key> FROM_WINDOW = Build();
 
     private static Dictionary<KeyboardKey, Key> Build()
     {

@@ -19,9 +19,9 @@ internal sealed class BillboardPass
     {
         var view = camera.ViewMatrix;
         items.Clear();
-        foreach (var sprite in Renderers.Sprites)
+        foreach (var sprite in Renderers.sprites)
             if (sprite.Sprite != null && sprite.IsLive) items.Add((Vec3.Transform(sprite.Transform.Position, view).Z, sprite, null));
-        foreach (var effect in Renderers.Particles)
+        foreach (var effect in Renderers.particles)
             if (effect.ParticleCount > 0 && effect.IsLive) items.Add((Vec3.Transform(effect.Transform.Position, view).Z, null, effect));
         if (items.Count == 0) return;
         items.Sort((a, b) => b.depth.CompareTo(a.depth));

@@ -73,7 +73,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
         var view = camera.ViewMatrix;
         seeThrough.Clear();
-        foreach (var renderer in Renderers.Meshes)
+        foreach (var renderer in Renderers.meshes)
         {
             if (renderer.Mesh == null || !renderer.IsLive) continue;
             var surface = renderer.SharedMaterial ?? DEFAULT_MATERIAL;
