@@ -98,7 +98,13 @@ public static class WindowHost
         }
     }
 
-    private static bool FullscreenAsked(WindowInput input) =>
-        input.Pressed.Contains(Key.F11) ||
-        (input.Pressed.Contains(Key.Enter) && (Hextrail.Platform.Input.KeyHeld(Key.LeftAlt) || Hextrail.Platform.Input.KeyHeld(Key.RightAlt)));
+    /// <summary>F11 or Alt+Enter; a quick Alt+Enter may put the Alt press in the same frame, no longer held.</summary>
+    private static bool FullscreenAsked(WindowInput input)
+    {
+        if (input.Pressed.Contains(Key.F11)) return true;
+        if (!input.Pressed.Contains(Key.Enter)) return false;
+        foreach (var alt in new[] { Key.LeftAlt, Key.RightAlt })
+            if (Hextrail.Platform.Input.KeyHeld(alt) || input.Pressed.Contains(alt)) return true;
+        return false;
+    }
 }
