@@ -5,7 +5,7 @@ using PlatformTexture = Hextrail.Platform.Texture;
 
 namespace Hextrail.Raylib.Rendering;
 
-/// <summary>Renders a camera once into an off-screen target and reads it back as an opaque image.</summary>
+/// <summary>Renders a camera once into an off-screen target and reads it back as an opaque image (the plain view, without pixelation).</summary>
 internal sealed class RaylibCapture : ICaptureBackend
 {
     private readonly WorldRenderer world;

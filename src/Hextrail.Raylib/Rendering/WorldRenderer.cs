@@ -22,6 +22,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly LitShader lit = LitShader.Load();
     private readonly BillboardPass billboards = new();
     private readonly List<(float depth, MeshRenderer renderer)> seeThrough = new();
+    private readonly Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     private Raylib_cs.Material material = LoadMaterialDefault();
     private RenderTexture2D pixelTarget;
 
@@ -65,6 +66,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public void Draw(Camera camera, int width, int height)
     {
         ClearBackground(camera.ClearColor.WithAlpha(1f).ToRaylib());
+        // The library's 3D mode sets up depth and its matrix stack; its own camera is then replaced by ours.
         BeginMode3D(new Camera3D(Vec3.UnitZ, Vec3.Zero, Vec3.UnitY, 60f, CameraProjection.Perspective));
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(WorldMatrices.Projection(camera, width / (float)height)));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(WorldMatrices.View(camera)));
@@ -96,9 +98,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private void DrawMesh(MeshRenderer renderer, Hextrail.Platform.Material surface)
     {
         material.Maps[0].Color = surface.Color.ToRaylib();
-        material.Maps[0].Texture = surface.Texture != null
-            ? GpuResources.TextureOf(surface.Texture)
-            : new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        material.Maps[0].Texture = surface.Texture != null ? GpuResources.TextureOf(surface.Texture) : white;
         lit?.SetSurface(surface);
         Raylib_cs.Raylib.DrawMesh(GpuResources.MeshOf(renderer.Mesh), material, Matrix4x4.Transpose(renderer.Transform.LocalToWorldMatrix));
     }
