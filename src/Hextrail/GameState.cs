@@ -1,5 +1,8 @@
 using Hextrail.Board;
 using Hextrail.Hub;
+using Hextrail.Play;
+using Hextrail.Solver;
+using Hextrail.Specials;
 
 namespace Hextrail;
 
@@ -11,5 +14,8 @@ public static class GameState
     {
         HexUtilities.FLIP_SPEED = HexUtilities.START_FLIP_SPEED;
         LevelManager.ResetStatics();
+        Controller.ResetStatics();
+        SolutionFinder.ResetStatics();
+        Multiplier.ResetStatics();
     }
 }

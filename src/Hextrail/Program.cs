@@ -1,5 +1,7 @@
+using Hextrail.Content.LevelScene;
 using Hextrail.Content.Sandbox;
 using Hextrail.Launch;
+using Hextrail.Play;
 using Hextrail.Platform;
 using Hextrail.Raylib;
 
@@ -14,6 +16,12 @@ public static class Program
         {
             Console.Error.WriteLine($"Hextrail: {error}");
             Console.Error.WriteLine(LaunchOptions.USAGE);
+            return 2;
+        }
+        foreach (var problem in LevelLibrary.RegisterAll()) Log.Error(problem);
+        if (options.Level != null && !Scenes.IsRegistered(options.Level))
+        {
+            Console.Error.WriteLine($"Hextrail: no level named '{options.Level}' in {LevelLibrary.Folder}");
             return 2;
         }
         if (options.Headless) return RunHeadless(options);
@@ -39,7 +47,11 @@ public static class Program
             Scenes.LoadSingle(Sandbox.SCENE_NAME);
             return;
         }
-        Scenes.CreateEmpty("Main");
+        Controller.autoSolve = options.AutoSolve;
+        // Until the hub takes over the start, a level opens as the only scene.
+        string level = options.Level ?? LevelLibrary.FIRST_LEVEL;
+        if (Scenes.IsRegistered(level)) Scenes.LoadSingle(level);
+        else Scenes.CreateEmpty("Main");
     }
 
     /// <summary>Without a window the picture is the main camera's clear colour, at the screen's size.</summary>

@@ -87,18 +87,24 @@ public sealed class LevelParser
         return (hash >= 0 ? line[..hash] : line).TrimEnd();
     }
 
-    // Rows go down the screen (r = 0, -1, -2, ...); each row is shifted half a hex from the one above,
-    // so the cells of one row sit in every other column. Returns the index of the 'end' line.
+    // Rows go down the screen (R = 0, -1, -2, ...); each row is shifted half a hex from the one above,
+    // so the cells of one row sit in every other column. The first cell of the top row is 0,0, so
+    // re-indenting the drawing keeps every coordinate. Returns the index of the 'end' line.
     private int ReadMap(string[] lines, int mapIndex)
     {
         if (mapLine != 0) throw Error(mapIndex + 1, $"a level has one map; the first starts on line {mapLine}");
         mapLine = mapIndex + 1;
+        var cells = new List<(char cell, HexCoord raw, int line)>();
         int parity = -1;
         for (int row = 0; mapIndex + 1 + row < lines.Length; row++)
         {
             int lineNumber = mapIndex + 2 + row;
             string text = WithoutComment(lines[mapIndex + 1 + row]);
-            if (text.Trim() == "end") return mapIndex + 1 + row;
+            if (text.Trim() == "end")
+            {
+                AddMapCells(cells);
+                return mapIndex + 1 + row;
+            }
             for (int column = 0; column < text.Length; column++)
             {
                 char cell = text[column];
@@ -112,18 +118,28 @@ public sealed class LevelParser
                     string expected = ((parity - row) % 2 + 2) % 2 == 0 ? "odd" : "even";
                     throw Error(lineNumber, $"cell '{cell}' at column {column + 1} is off the hex grid: each row is shifted half a hex from the row above, so this row's cells belong in {expected} columns");
                 }
-                var hex = new HexCoord((column + row - parity) / 2, -row);
-                AddHex(hex, lineNumber);
-                if (cell == '@') SetStart(hex, lineNumber);
-                else if (cell != '.')
-                {
-                    if (level.Labels.TryGetValue(cell, out var other))
-                        throw Error(lineNumber, $"label '{cell}' is used twice in the map (first at hex {other})");
-                    level.Labels[cell] = hex;
-                }
+                cells.Add((cell, new HexCoord((column + row - parity) / 2, -row), lineNumber));
             }
         }
         throw Error(mapIndex + 1, "the map that starts here is never closed with 'end'");
+    }
+
+    private void AddMapCells(List<(char cell, HexCoord raw, int line)> cells)
+    {
+        if (cells.Count == 0) return;
+        var origin = cells[0].raw;
+        foreach (var (cell, raw, line) in cells)
+        {
+            var hex = new HexCoord(raw.Q - origin.Q, raw.R - origin.R);
+            AddHex(hex, line);
+            if (cell == '@') SetStart(hex, line);
+            else if (cell != '.')
+            {
+                if (level.Labels.TryGetValue(cell, out var other))
+                    throw Error(line, $"label '{cell}' is used twice in the map (first at hex {other})");
+                level.Labels[cell] = hex;
+            }
+        }
     }
 
     private void ReadHexes(Statement s)

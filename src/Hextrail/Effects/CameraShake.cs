@@ -1,0 +1,37 @@
+using Hextrail.Platform;
+
+namespace Hextrail.Effects;
+
+/// <summary>Jolts the camera about where it stood when the scene started, with a fresh offset every frame.</summary>
+public sealed class CameraShake : Behaviour
+{
+    public float shakeDuration;
+    public float shakeAmount;
+    public Vec3 originalCameraPosition;
+    public bool shaking;
+
+    protected override void OnSceneStart() => originalCameraPosition = Transform.LocalPosition;
+
+    protected override void OnFrame()
+    {
+        if (shakeDuration > 0f)
+        {
+            shakeDuration -= Time.DeltaTime;
+            Transform.LocalPosition = originalCameraPosition + Rand.InsideUnitSphere() * shakeAmount;
+        }
+        else if (shaking)
+        {
+            shakeDuration = 0f;
+            shaking = false;
+            Transform.LocalPosition = originalCameraPosition;
+        }
+    }
+
+    /// <summary>Starts a shake, or replaces the time left and the strength of one under way.</summary>
+    public void ShakeCamera(float duration, float amount)
+    {
+        shakeDuration = duration;
+        shakeAmount = amount;
+        shaking = true;
+    }
+}

@@ -1,0 +1,283 @@
+using Hextrail.Board;
+using Hextrail.Hub;
+using Hextrail.Platform;
+using Hextrail.Solver;
+using Hextrail.Specials;
+
+namespace Hextrail.Play;
+
+/// <summary>
+/// The play controller of a level: brings the level up, turns the pointer into move steps, taps on a
+/// tail into rewinds and the back button into a confirmed exit. Its state is process-wide because the
+/// move, rewind, win and solver code all read it.
+/// </summary>
+public sealed partial class Controller : Behaviour
+{
+    public const float FLIPPING_POINT = 40f;
+    public const float MOUSE_SENSITIVITY = 4f;
+    public const float MAXIMUM_ANGLE_CHANGE = 20f;
+    public const float MOUSE_CLICK_SPEED = 0.2f;
+    public const float ERROR_EFFECT_SPEED = 0.15f;
+    public const float ERROR_TRIGGER_MOUSE_SENSITIVITY = 150f;
+    public const float FADE_SPEED = 1f;
+    public const float MINIMUM_PLAYER_MOVEMENT_CLICK_DISTANCE = 40f;
+
+    public const string FINAL_LEVEL_SCENE = "OrbitalLaserCannon";
+
+    /// <summary>Yaw of the refused-move marker by direction: -90 - 60·d, within -180..180.</summary>
+    private static readonly float[] ERROR_MARKER_YAW = { -90f, -150f, 150f, 90f, 30f, -30f };
+
+    public static Controller instance;
+    public static List<Player> players = new();
+    public static Vec3 mouseStartPosition;
+    public static Vec3 previousMouseDelta;
+    public static int previousDirectionIndex = -1;
+    public static float totalAngle;
+    public static int levelHexCount;
+    public static float timeForErrorEffect;
+    public static float timeSinceMouseDown;
+    public static bool backButtonConfirm;
+    public static bool isLevelTransitioning;
+    public static Animator backButtonAnimator;
+    public static SceneObject fadeCanvas;
+    public static bool autoSolve;
+    public static bool isFinalCutsceneLevel;
+
+    protected override void OnSceneStart()
+    {
+        instance = this;
+        foreach (var effect in SceneObject.Find("globalEffects").Transform.Children.ToArray())
+            effect.SceneObject.SetActive(true);
+        backButtonAnimator = SceneObject.Find("backButtonImage")?.GetComponent<Animator>();
+        levelHexCount = SceneObject.Find("hexes").Transform.ChildCount;
+        players = new List<Player> { SceneObject.Find("player").GetComponent<Player>() };
+        Multiplier.InitializeMultipliers();
+        AudioListener.Volume = LevelManager.volume;
+        isLevelTransitioning = true;
+        fadeCanvas = SceneObject.Find("fadeCanvas");
+        StartRoutine(HexUtilities.DoFade(fadeCanvas.GetComponent<Image>(), FADE_SPEED, false, () =>
+        {
+            isLevelTransitioning = false;
+            InitiatePlayerMovements();
+            if (autoSolve) SolutionFinder.Begin();
+        }));
+        isFinalCutsceneLevel = Scenes.ActiveScene?.Name == FINAL_LEVEL_SCENE;
+    }
+
+    protected override void OnFrame()
+    {
+        // A press on the back button belongs to the button, not to the board.
+        var events = EventSystem.Current;
+        if (events != null && events.IsPointerOverUI && events.Selected?.Name == "backButton") return;
+
+        if (isLevelTransitioning || players.Exists(p => p.IsBusy)) return;
+
+        if (autoSolve)
+        {
+            InitiatePlayerMovements();
+            var status = SolutionFinder.CreateMove();
+            if (status == InputStatus.REWIND) AttemptRewindPlayers();
+            else if (status == InputStatus.MOVE) BeginPlayerMovements(false);
+            return;
+        }
+
+        if (Input.PointerWentDown)
+        {
+            timeSinceMouseDown = Time.Now;
+            InitiatePlayerMovements();
+            return;
+        }
+
+        if (Input.PointerWentUp)
+        {
+            ResetPlayerMovements();
+            if (Time.Now >= timeSinceMouseDown + MOUSE_CLICK_SPEED) return;
+            var camera = Camera.Main;
+            if (Physics.Raycast(camera.ScreenPointToRay(Input.PointerPosition), float.PositiveInfinity, Layers.Mask(BoardLayers.TAIL)))
+            {
+                AttemptRewindPlayers();
+                return;
+            }
+            var fromPiece = Input.PointerPosition3 - camera.WorldToScreenPoint(players[0].Transform.Position);
+            if (fromPiece.Length() > MINIMUM_PLAYER_MOVEMENT_CLICK_DISTANCE) BeginPlayerMovements(false);
+            return;
+        }
+
+        if (Input.PointerHeld) BeginPlayerMovements(true);
+    }
+
+    // ---- the pose of the current move ----
+
+    public static void ResetPlayerMovements()
+    {
+        totalAngle = 0f;
+        foreach (var player in players) player.ResetPlayerMovement();
+    }
+
+    public void InitiatePlayerMovements()
+    {
+        totalAngle = 0f;
+        mouseStartPosition = Input.PointerPosition3;
+        foreach (var player in players)
+        {
+            player.playerActiveEffect?.Play();
+            player.InitiatePlayerMove();
+        }
+    }
+
+    // ---- the back button ----
+
+    public void OnBackButtonClicked()
+    {
+        if (isLevelTransitioning) return;
+        if (backButtonConfirm)
+        {
+            ExitLevel(false);
+            backButtonAnimator.SetTrigger("secondClick");
+        }
+        else
+        {
+            backButtonConfirm = true;
+            backButtonAnimator.SetTrigger("firstClick");
+        }
+    }
+
+    public void OnCancelBackButtonClicked()
+    {
+        if (!backButtonConfirm) return;
+        backButtonConfirm = false;
+        backButtonAnimator.SetTrigger("deactivate");
+    }
+
+    // ---- move legality ----
+
+    /// <summary>
+    /// Every piece's six flags, in <see cref="players"/> order: its own rules, no tail segment of any
+    /// piece on the target, and no two pieces sent to one catcher.
+    /// </summary>
+    public static OrderedDictionary<Player, bool[]> GetValidAdjacentHexes()
+    {
+        var legal = new OrderedDictionary<Player, bool[]>();
+        foreach (var p in players)
+        {
+            var own = p.GetValidAdjacentHexes();
+            var flags = new bool[6];
+            for (int d = 0; d < 6; d++)
+            {
+                flags[d] = own[d];
+                var target = p.resetTilePosition + HexUtilities.movementDeltas[d];
+                foreach (var q in players) flags[d] = flags[d] && q.tailSegments.IsHexAvailable(target);
+            }
+            legal.Add(p, flags);
+        }
+
+        foreach (var (p, flags) in legal)
+            for (int d = 0; d < 6; d++)
+            {
+                if (!flags[d]) continue;
+                var shooter = Shooter.GetShooterAtLocation(p.resetTilePosition + HexUtilities.movementDeltas[d]);
+                if (shooter == null) continue;
+                var catcher = shooter.GetNearestCatcher();
+                foreach (var q in players)
+                {
+                    if (q == p) continue;
+                    var theirs = q.resetTilePosition + HexUtilities.movementDeltas[d];
+                    if (Shooter.GetCatcherAtLocation(theirs) == catcher) flags[d] = false;
+                    if (Shooter.GetShooterAtLocation(theirs) is { } other && other.GetNearestCatcher() == catcher) flags[d] = false;
+                }
+            }
+        return legal;
+    }
+
+    // ---- move execution ----
+
+    /// <summary>
+    /// One move step: <paramref name="isMouseDragOrClick"/> true is one frame of a drag (tilt follows
+    /// the pointer, the flip commits past <see cref="FLIPPING_POINT"/>); false is a click or a solver
+    /// move, taken whole.
+    /// </summary>
+    public void BeginPlayerMovements(bool isMouseDragOrClick)
+    {
+        var legal = GetValidAdjacentHexes();
+        var allowed = new[] { true, true, true, true, true, true };
+        foreach (var (_, flags) in legal)
+            for (int d = 0; d < 6; d++) allowed[d] = allowed[d] && flags[d];
+
+        var mouseDelta = Input.PointerPosition3 - mouseStartPosition;
+        int direction;
+        if (autoSolve) direction = SolutionFinder.GetDirectionIndex();
+        else if (isMouseDragOrClick) direction = HexUtilities.GetNearest60DegreeAngle(mouseDelta, true);
+        else direction = HexUtilities.GetNearest60DegreeAngle(Input.PointerPosition3 - Camera.Main.WorldToScreenPoint(players[0].Transform.Position), true);
+
+        if (allowed[direction])
+        {
+            var counter = new MoveCompletionCounter(this);
+            if (direction != previousDirectionIndex) ResetPlayerMovements();
+            previousDirectionIndex = direction;
+            float angle = autoSolve || !isMouseDragOrClick
+                ? 90f
+                : Math.Clamp((mouseDelta.Length() - previousMouseDelta.Length()) * MOUSE_SENSITIVITY, -MAXIMUM_ANGLE_CHANGE, MAXIMUM_ANGLE_CHANGE);
+            previousMouseDelta = mouseDelta;
+            totalAngle += angle;
+            if (totalAngle < 0f)
+            {
+                totalAngle = 0f;
+                angle = 0f;
+            }
+            counter.allFinished = 0;
+            foreach (var player in players)
+            {
+                player.tailSegments.UpdateSegmentBeneathPlayer(direction);
+                var pivot = player.resetTilePosition + HexUtilities.movementDeltas[direction] / 2f;
+                player.Transform.RotateAround(pivot, HexUtilities.rotationAxes[direction], angle);
+                if (totalAngle > FLIPPING_POINT)
+                    StartRoutine(player.FlipPlayer(180f - totalAngle, direction, pivot, counter.DoAfterFlip));
+            }
+            return;
+        }
+
+        if (isMouseDragOrClick && (Time.Now < timeForErrorEffect + ERROR_EFFECT_SPEED || mouseDelta.Length() <= ERROR_TRIGGER_MOUSE_SENSITIVITY)) return;
+        timeForErrorEffect = Time.Now;
+        bool soundPlayed = false;
+        foreach (var (player, flags) in legal)
+        {
+            if (flags[direction]) continue;
+            player.errorEffect.Transform.Position = player.Transform.Position + HexUtilities.movementDeltas[direction] / 2f;
+            player.errorEffect.Transform.EulerAngles = new Vec3(0f, ERROR_MARKER_YAW[direction], 0f);
+            player.errorParticle?.Play();
+            if (soundPlayed) continue;
+            player.errorAudio?.Play();
+            soundPlayed = true;
+        }
+    }
+
+    /// <summary>Completes a move once every piece has landed: tails grow, specials act, the win is checked, the next move begins.</summary>
+    public void AfterFlipComplete()
+    {
+        foreach (var player in players) player.tailSegments.AddSegmentToTail(player.Transform.Position, player.resetTilePosition);
+        Multiplier.HandleMultiplier(players);
+        foreach (var player in players.ToArray()) Sticker.HandleSticker(player.SceneObject, false);
+        CheckForWinCondition();
+        InitiatePlayerMovements();
+    }
+
+    /// <summary>Back to the values of a fresh process.</summary>
+    internal static void ResetStatics()
+    {
+        instance = null;
+        players = new List<Player>();
+        mouseStartPosition = Vec3.Zero;
+        previousMouseDelta = Vec3.Zero;
+        previousDirectionIndex = -1;
+        totalAngle = 0f;
+        levelHexCount = 0;
+        timeForErrorEffect = 0f;
+        timeSinceMouseDown = 0f;
+        backButtonConfirm = false;
+        isLevelTransitioning = false;
+        backButtonAnimator = null;
+        fadeCanvas = null;
+        autoSolve = false;
+        isFinalCutsceneLevel = false;
+    }
+}

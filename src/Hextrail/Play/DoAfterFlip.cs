@@ -1,0 +1,4 @@
+namespace Hextrail.Play;
+
+/// <summary>Called by a flip when the piece has landed.</summary>
+public delegate void DoAfterFlip();
