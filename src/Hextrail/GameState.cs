@@ -1,5 +1,6 @@
 using Hextrail.Board;
 using Hextrail.Hub;
+using Hextrail.Journal;
 using Hextrail.Play;
 using Hextrail.Solver;
 using Hextrail.Specials;
@@ -14,6 +15,9 @@ public static class GameState
     {
         HexUtilities.FLIP_SPEED = HexUtilities.START_FLIP_SPEED;
         LevelManager.ResetStatics();
+        HubScreenEffects.ResetStatics();
+        StoryConsole.ResetStatics();
+        Journal.TextWriter.isActive = false;
         Controller.ResetStatics();
         SolutionFinder.ResetStatics();
         Multiplier.ResetStatics();

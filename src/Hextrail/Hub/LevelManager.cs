@@ -1,3 +1,4 @@
+using Hextrail.Journal;
 using Hextrail.Platform;
 
 namespace Hextrail.Hub;
@@ -19,6 +20,8 @@ public sealed class LevelManager : Behaviour
     public static float volume = 1f;
     public static Dictionary<string, List<string>> puzzlePrerequisites = new();
     public static SceneObject container;
+    public static StoryConsole storyConsole;
+    public static JournalEntry newJournalEntry;
 
     /// <summary>Back to the values a fresh process starts with.</summary>
     internal static void ResetStatics()
@@ -32,5 +35,7 @@ public sealed class LevelManager : Behaviour
         volume = 1f;
         puzzlePrerequisites = new Dictionary<string, List<string>>();
         container = null;
+        storyConsole = null;
+        newJournalEntry = null;
     }
 }

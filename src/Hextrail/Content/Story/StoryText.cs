@@ -1,0 +1,20 @@
+using System.Reflection;
+using System.Text;
+using Hextrail.Journal;
+
+namespace Hextrail.Content.Story;
+
+/// <summary>The journal's story text, built into the game so its CR LF line ends arrive byte for byte.</summary>
+public static class StoryText
+{
+    public const string RESOURCE = "Hextrail.Story.journal.txt";
+
+    /// <summary>The shipped story; its text is null if the resource is missing, which the console reports.</summary>
+    public static TextAsset Load()
+    {
+        using var stream = Assembly.GetExecutingAssembly().GetManifestResourceStream(RESOURCE);
+        if (stream == null) return new TextAsset(RESOURCE, null);
+        using var reader = new StreamReader(stream, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
+        return new TextAsset(RESOURCE, reader.ReadToEnd());
+    }
+}
