@@ -7,6 +7,12 @@ public class Image : Graphic
 
     public Sprite Sprite { get; set; }
 
+    /// <summary>
+    /// When it has a texture, the image shows that texture instead of its sprite: repeating, shifted
+    /// by the offset, tinted by both colours. Shared by copies, like a mesh's shared material.
+    /// </summary>
+    public Material Material { get; set; }
+
     /// <summary>The sprite to draw: a disabled control on the same object may show its disabled sprite instead.</summary>
     internal Sprite DrawSprite
     {

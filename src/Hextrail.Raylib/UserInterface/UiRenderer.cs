@@ -1,4 +1,5 @@
 using Hextrail.Platform;
+using Hextrail.Raylib.Rendering;
 using static Raylib_cs.Raylib;
 using Rectangle = Raylib_cs.Rectangle;
 
@@ -44,6 +45,9 @@ public static class UiRenderer
             }
             switch (element.Graphic)
             {
+                case Image { Material.Texture: not null } textured:
+                    DrawTextured(textured, WindowRect(element.Placement.ScreenRect));
+                    break;
                 case Image image:
                     sprites.Draw(image.DrawSprite, WindowRect(element.Placement.ScreenRect), element.Placement.Frame.Scale.Y, image.DrawColor);
                     break;
@@ -64,6 +68,15 @@ public static class UiRenderer
         fonts = null;
         sprites = null;
         text = null;
+    }
+
+    // Texture coordinates run from the top-left like the meshes', so an offset scrolls both the same way.
+    private static void DrawTextured(Image image, Rectangle rect)
+    {
+        var material = image.Material;
+        var texture = GpuResources.TextureOf(material.Texture);
+        var source = new Rectangle(material.TextureOffset.X * texture.Width, material.TextureOffset.Y * texture.Height, texture.Width, texture.Height);
+        DrawTexturePro(texture, source, rect, System.Numerics.Vector2.Zero, 0f, Graphic.Multiply(image.DrawColor, material.Color).ToRaylib());
     }
 
     // Screen rectangles are y up from the bottom; the window's are y down from the top.

@@ -1,0 +1,11 @@
+using Hextrail.Platform;
+
+namespace Hextrail.Effects;
+
+/// <summary>Removes its object a set time after it starts: spawned effects clean up after themselves.</summary>
+public sealed class TimedObjectDestructor : Behaviour
+{
+    public float delay;
+
+    protected override void OnSceneStart() => SceneObject.Destroy(SceneObject, delay);
+}
