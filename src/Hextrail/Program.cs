@@ -1,3 +1,4 @@
+using Hextrail.Content.Hub;
 using Hextrail.Content.LevelScene;
 using Hextrail.Content.Sandbox;
 using Hextrail.Launch;
@@ -18,6 +19,7 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.USAGE);
             return 2;
         }
+        if (options.PreferencesFolder != null) Preferences.UseFolder(options.PreferencesFolder);
         foreach (var problem in LevelLibrary.RegisterAll()) Log.Error(problem);
         if (options.Level != null && !Scenes.IsRegistered(options.Level))
         {
@@ -45,6 +47,12 @@ public static class Program
         {
             Sandbox.Register();
             Scenes.LoadSingle(Sandbox.SCENE_NAME);
+            return;
+        }
+        if (options.OpenConsole)
+        {
+            HubSceneBuilder.Register(openConsole: true, revealPage: options.ConsolePage);
+            Scenes.LoadSingle(HubSceneBuilder.SCENE);
             return;
         }
         Controller.autoSolve = options.AutoSolve;

@@ -11,8 +11,12 @@ public sealed class LaunchOptions
     public string PreferencesFolder { get; private set; }
     public bool Sandbox { get; private set; }
 
+    /// <summary>Opens the hub with its story console showing at once; with a page, reveals that page as after its solve.</summary>
+    public bool OpenConsole { get; private set; }
+    public int ConsolePage { get; private set; }
+
     public const string USAGE =
-        "usage: Hextrail [--level NAME] [--auto-solve] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox]";
+        "usage: Hextrail [--level NAME] [--auto-solve] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox] [--console [PAGE]]";
 
     /// <summary>Reads the switches; a wrong one gives a one-line message instead of options.</summary>
     public static LaunchOptions Parse(string[] args, out string error)
@@ -33,6 +37,14 @@ public sealed class LaunchOptions
                 case "--auto-solve": options.AutoSolve = true; break;
                 case "--headless": options.Headless = true; break;
                 case "--sandbox": options.Sandbox = true; break;
+                case "--console":
+                    options.OpenConsole = true;
+                    if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))
+                    {
+                        if (int.TryParse(Value(), out int page) && page > 0) options.ConsolePage = page;
+                        else error = "--console takes an optional page number (1 or more)";
+                    }
+                    break;
                 case "--frames":
                     if (int.TryParse(Value(), out int frames) && frames > 0) options.Frames = frames;
                     else error = "--frames needs a positive number";

@@ -31,7 +31,7 @@ public static class ConsolePanelBuilder
 
     private const float KEY_WIDTH = 40f;
     private const float KEY_HEIGHT = 26f;
-    private const float ROW_HEIGHT = 28f;
+    private const float ROW_HEIGHT = 26f;
     private const float PREVIEW_HEIGHT = 30f;
 
     /// <summary>
@@ -113,7 +113,7 @@ public static class ConsolePanelBuilder
     /// <summary>A scrolling list whose content is the chapter layout, holding the chapter button template.</summary>
     private static void BuildChapterList(SceneObject screen, StoryConsole console)
     {
-        var scroll = Ui.ScrollView("chapterScroll", screen, null, Color.Clear, 0f, 6f);
+        var scroll = Ui.ScrollView("chapterScroll", screen, null, Color.Clear, 0f, 5f);
         scroll.GetComponent<RectTransform>().Stretch(12f);
         scroll.Content.SceneObject.Name = "chapterVerticalLayout";
 
