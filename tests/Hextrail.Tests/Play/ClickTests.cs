@@ -21,6 +21,9 @@ public sealed class ClickTests : PlayTest
         Assert.True(level.Player.isFlipping);
         RunUntilLanded();
         Assert.Equal(FLOWER_CENTRE.Neighbour(2), TestLevel.HexOf(level.Player));
+        // The flip and the landing are heard, not only seen.
+        Assert.True(level.Player.flipEffect.GetComponent<AudioSource>().IsPlaying);
+        Assert.True(level.Player.landEffect.GetComponent<AudioSource>().IsPlaying);
     }
 
     [Fact]

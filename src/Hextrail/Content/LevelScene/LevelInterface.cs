@@ -37,6 +37,7 @@ public static class LevelInterface
         });
         back.AddListener(controller.OnBackButtonClicked);
 
+        // The image's colour tints the whole sprite, so the fill is white and the arrow dark.
         var sprite = new Sprite
         {
             Name = "backButton",

@@ -14,10 +14,10 @@ public static class TailTemplate
     private const float PATH_WIDTH = 0.34f;
     private const int ARC_POINTS = 14;
 
-    /// <summary>Paths lie just above the tiles, below the segment's own reference height.</summary>
-    private const float PATH_DEPTH = -(HexUtilities.TAIL_HEIGHT - 0.02f);
+    /// <summary>Paths lie just over the rim, at the segment's own height, so the two never drift apart in perspective.</summary>
+    private const float PATH_DEPTH = 0.005f;
 
-    private static readonly Lazy<Mesh> rim = new(() => Meshes.HexRing(0.9f, 0.8f));
+    private static readonly Lazy<Mesh> rim = new(() => Meshes.HexRing(0.84f, 0.76f));
     private static readonly Lazy<Mesh> start = new(() => Path([new(-0.22f, 0f), new(APOTHEM, 0f)]));
     private static readonly Lazy<Mesh> straight = new(() => Path([new(-APOTHEM, 0f), new(APOTHEM, 0f)]));
 
