@@ -21,6 +21,7 @@ public static class ConsolePanelBuilder
     /// </summary>
     public static readonly Vec2 REFERENCE_RESOLUTION = new(640f, 360f);
     public static readonly Vec2 PANEL_SIZE = new(560f, 320f);
+    public const float TOP_MARGIN = 20f;
 
     /// <summary>Drawn above the hub's own interface, whose overlay dims the hub behind the open console.</summary>
     public const int SORT_ORDER = 10;
@@ -48,17 +49,22 @@ public static class ConsolePanelBuilder
         canvas.ReferenceResolution = REFERENCE_RESOLUTION;
         canvas.SortOrder = SORT_ORDER;
 
-        var frame = Ui.Image("consoleExpandedButton", canvasObject, ConsoleLooks.Frame(), Color.White);
-        frame.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0.5f), HubScreenEffects.CONSOLE_HIDDEN, PANEL_SIZE);
-        var panel = frame.SceneObject;
+        // The panel hangs from the top edge, so (0, 550) clears the screen whatever the window's shape;
+        // the frame inside it leaves a margin above that centres it on a 16:9 screen.
+        var panelRect = Ui.Element("consoleExpandedButton", canvasObject);
+        panelRect.Place(new Vec2(0.5f, 1f), HubScreenEffects.CONSOLE_HIDDEN, PANEL_SIZE + new Vec2(0f, TOP_MARGIN));
+        var panel = panelRect.SceneObject;
         var speaker = panel.AddComponent<AudioSource>();
+        var frame = Ui.Image("consoleFrame", panel, ConsoleLooks.Frame(), Color.White);
+        frame.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), Vec2.Zero, PANEL_SIZE);
+        var device = frame.SceneObject;
 
-        var close = BuildBezel(panel);
-        var screen = BuildScreen(panel);
+        var close = BuildBezel(device);
+        var screen = BuildScreen(device);
         BuildChapterList(screen, console);
         var (title, body) = BuildEntryView(screen);
         BuildSettings(screen, console, speaker);
-        BuildKeys(panel, console);
+        BuildKeys(device, console);
 
         var sounds = panel.AddComponent<RevealSounds>();
         sounds.title = title;
@@ -84,25 +90,25 @@ public static class ConsolePanelBuilder
     }
 
     /// <summary>The frame's top strip: an engraved name, a status light and the close control.</summary>
-    private static Button BuildBezel(SceneObject panel)
+    private static Button BuildBezel(SceneObject frame)
     {
-        var engraving = Ui.Label("engraving", panel, "FIELD JOURNAL  ·  OLC PROJECT", 8f, ConsoleLooks.ENGRAVING);
+        var engraving = Ui.Label("engraving", frame, "FIELD JOURNAL  ·  OLC PROJECT", 8f, ConsoleLooks.ENGRAVING);
         engraving.Bold = true;
         engraving.Alignment = TextAnchor.MiddleLeft;
         engraving.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(22f, -8f), new Vec2(300f, 14f));
 
-        var light = Ui.Image("statusLight", panel, ConsoleLooks.Pill("statusLight", Color.White, Color.Clear), ConsoleLooks.STATUS_LIGHT);
+        var light = Ui.Image("statusLight", frame, ConsoleLooks.Pill("statusLight", Color.White, Color.Clear), ConsoleLooks.STATUS_LIGHT);
         light.RaycastTarget = false;
         light.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-44f, -12f), new Vec2(6f, 6f));
 
-        var close = Ui.Button("journalEntryClose", panel, ConsoleLooks.Close(), Color.White);
+        var close = Ui.Button("journalEntryClose", frame, ConsoleLooks.Close(), Color.White);
         close.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-12f, -6f), new Vec2(20f, 20f));
         return close;
     }
 
-    private static SceneObject BuildScreen(SceneObject panel)
+    private static SceneObject BuildScreen(SceneObject frame)
     {
-        var screen = Ui.Image("consoleScreen", panel, ConsoleLooks.Screen(), Color.White);
+        var screen = Ui.Image("consoleScreen", frame, ConsoleLooks.Screen(), Color.White);
         var rect = screen.GetComponent<RectTransform>().Stretch();
         // Inset from the frame: 14 at the sides, 30 above for the bezel, 48 below for the keys.
         rect.SizeDelta = new Vec2(-28f, -78f);
@@ -116,6 +122,7 @@ public static class ConsolePanelBuilder
         var scroll = Ui.ScrollView("chapterScroll", screen, null, Color.Clear, 0f, 5f);
         scroll.GetComponent<RectTransform>().Stretch(12f);
         scroll.Content.SceneObject.Name = "chapterVerticalLayout";
+        AddScrollIndicator(scroll);
 
         var template = Ui.Button("chapterButtonPrefab", scroll.Content.SceneObject, ConsoleLooks.ChapterButton(), Color.White,
             caption: "chapter", fontSize: 13f, captionColor: ConsoleLooks.CAPTION);
@@ -131,6 +138,7 @@ public static class ConsolePanelBuilder
         var scroll = Ui.ScrollView("journalEntryScroll", screen, null, Color.Clear, 0f, 0f);
         scroll.GetComponent<RectTransform>().Stretch(14f);
         var content = scroll.Content.SceneObject;
+        AddScrollIndicator(scroll);
 
         var title = Ui.Label("journalEntryTitle", content, "", TITLE_SIZE, ConsoleLooks.TITLE);
         title.Bold = true;
@@ -138,6 +146,16 @@ public static class ConsolePanelBuilder
         var body = Ui.Label("journalEntryContent", content, "", AUTHORED_BODY_SIZE, ConsoleLooks.BODY);
         body.LineSpacing = 1.15f;
         return (title, body);
+    }
+
+    private static void AddScrollIndicator(ScrollView scroll)
+    {
+        var thumb = Ui.Image("scrollThumb", scroll.SceneObject, ConsoleLooks.Pill("scrollThumb", Color.White, Color.Clear), ConsoleLooks.SCREEN_GLOW);
+        thumb.RaycastTarget = false;
+        thumb.Enabled = false;
+        var indicator = scroll.SceneObject.AddComponent<ScrollIndicator>();
+        indicator.scroll = scroll;
+        indicator.thumb = thumb;
     }
 
     /// <summary>Text size, volume, erase with its confirmation, and the quit key the console keeps hidden.</summary>
@@ -217,14 +235,14 @@ public static class ConsolePanelBuilder
     }
 
     /// <summary>Four keys under the screen, the cannon's replay key to their right, a speaker grille to their left.</summary>
-    private static void BuildKeys(SceneObject panel, StoryConsole console)
+    private static void BuildKeys(SceneObject frame, StoryConsole console)
     {
-        Key(panel, "journalEntryBackButton", console.disabledBackButtonSprite, -75f, console.OnBackButtonClicked);
-        Key(panel, "journalEntryPreviousButton", console.disabledPreviousButtonSprite, -25f, console.OnPreviousButtonClicked);
-        Key(panel, "journalEntryNextButton", console.disabledNextButtonSprite, 25f, console.OnNextButtonClicked);
-        Key(panel, "journalEntrySettingsButton", console.settingsButtonSprite, 75f, console.OnSettingsButtonClicked);
+        Key(frame, "journalEntryBackButton", console.disabledBackButtonSprite, -75f, console.OnBackButtonClicked);
+        Key(frame, "journalEntryPreviousButton", console.disabledPreviousButtonSprite, -25f, console.OnPreviousButtonClicked);
+        Key(frame, "journalEntryNextButton", console.disabledNextButtonSprite, 25f, console.OnNextButtonClicked);
+        Key(frame, "journalEntrySettingsButton", console.settingsButtonSprite, 75f, console.OnSettingsButtonClicked);
 
-        var cannon = Ui.Button("cannonSurpriseButton", panel, ConsoleLooks.Pill("cannon", ConsoleLooks.TITLE, Color.Clear), Color.White,
+        var cannon = Ui.Button("cannonSurpriseButton", frame, ConsoleLooks.Pill("cannon", ConsoleLooks.TITLE, Color.Clear), Color.White,
             caption: "Relive the shot", fontSize: 11f, captionColor: Color.FromHex("#2A2118"));
         cannon.GetComponent<RectTransform>().Place(new Vec2(1f, 0f), new Vec2(-16f, 12f), new Vec2(118f, 24f));
         cannon.SceneObject.GetComponentInChildren<Label>().Bold = true;
@@ -232,15 +250,15 @@ public static class ConsolePanelBuilder
 
         for (int i = 0; i < 3; i++)
         {
-            var slot = Ui.Image("grille", panel, ConsoleLooks.Plain("grille", 1f), Color.FromHex("#1C2026"));
+            var slot = Ui.Image("grille", frame, ConsoleLooks.Plain("grille", 1f), Color.FromHex("#1C2026"));
             slot.RaycastTarget = false;
             slot.GetComponent<RectTransform>().Place(new Vec2(0f, 0f), new Vec2(22f, 16f + 6f * i), new Vec2(54f, 2.5f));
         }
     }
 
-    private static void Key(SceneObject panel, string name, Sprite sprite, float x, Action onClick)
+    private static void Key(SceneObject frame, string name, Sprite sprite, float x, Action onClick)
     {
-        var key = Ui.Button(name, panel, sprite, Color.White);
+        var key = Ui.Button(name, frame, sprite, Color.White);
         key.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(x, 11f), new Vec2(KEY_WIDTH, KEY_HEIGHT));
         key.AddListener(onClick);
     }
