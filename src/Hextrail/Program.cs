@@ -20,10 +20,14 @@ public static class Program
             return 2;
         }
         if (options.PreferencesFolder != null) Preferences.UseFolder(options.PreferencesFolder);
-        foreach (var problem in LevelLibrary.RegisterAll()) Log.Error(problem);
+        var levelProblems = LevelLibrary.RegisterAll();
+        foreach (var problem in levelProblems) Log.Error(problem);
         if (options.Level != null && !Scenes.IsRegistered(options.Level))
         {
-            Console.Error.WriteLine($"Hextrail: no level named '{options.Level}' in {LevelLibrary.Folder}");
+            bool unreadable = levelProblems.Exists(p => p.StartsWith(options.Level + ".", StringComparison.Ordinal));
+            Console.Error.WriteLine(unreadable
+                ? $"Hextrail: the level '{options.Level}' cannot be opened (see above)"
+                : $"Hextrail: no level named '{options.Level}' in {LevelLibrary.Folder}");
             return 2;
         }
         if (options.Headless) return RunHeadless(options);
