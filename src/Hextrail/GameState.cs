@@ -16,6 +16,7 @@ public static class GameState
         HexUtilities.FLIP_SPEED = HexUtilities.START_FLIP_SPEED;
         LevelManager.ResetStatics();
         HubScreenEffects.ResetStatics();
+        Glyphinator.ResetStatics();
         StoryConsole.ResetStatics();
         Journal.TextWriter.isActive = false;
         Controller.ResetStatics();

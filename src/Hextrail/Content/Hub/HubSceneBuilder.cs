@@ -30,6 +30,7 @@ public static class HubSceneBuilder
         var container = new SceneObject("container");
         var consoleImage = new SceneObject("consoleImage", container);
         consoleImage.AddComponent<BoxCollider>().Size = new Vec3(2f, 0.2f, 1.5f);
+        GlyphinatorBuilder.Add(container, consoleImage.Transform);
         var hubCanvas = Ui.Canvas("hubCanvas");
         hubCanvas.Transform.SetParent(container.Transform, keepWorldPlacement: false);
 
