@@ -8,6 +8,8 @@ public static class Engine
 {
     public static void RunFrame(float frameSeconds)
     {
+        // A replay stands in for the host's input and frame time; a recording keeps what this frame sees.
+        frameSeconds = InputTape.Frame(frameSeconds);
         Time.Advance(frameSeconds);
         Scenes.ProcessRequests();
         Lifecycle.RunSceneStarts();
@@ -21,6 +23,7 @@ public static class Engine
     /// <summary>Back to the state of a fresh process (tests call it before each case).</summary>
     public static void Reset()
     {
+        InputTape.Reset();
         Routines.Reset();
         Tweens.Reset();
         Mixer.Reset();

@@ -22,6 +22,9 @@ public static class Input
     public static bool KeyPressed(Key key) => pressedThisFrame.Contains(key);
     public static bool KeyHeld(Key key) => held.Contains(key);
 
+    internal static IReadOnlyCollection<Key> PressedKeys => pressedThisFrame;
+    internal static IReadOnlyCollection<Key> HeldKeys => held;
+
     /// <summary>Sets this frame's state. A press and release delivered in one frame must be split by the host over two frames.</summary>
     internal static void SetPointer(Vec2 position, bool wentDown, bool wentUp, bool isHeld, float scroll = 0f)
     {

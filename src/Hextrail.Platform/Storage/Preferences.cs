@@ -14,6 +14,7 @@ public static class Preferences
     private static string folder;
     private static Dictionary<string, object> values;
     private static bool warnedNotSaved;
+    private static bool inMemoryOnly;
 
     /// <summary>Keeps the preferences in this folder from now on (the --prefs switch).</summary>
     public static void UseFolder(string directory)
@@ -29,6 +30,9 @@ public static class Preferences
     public static string Folder => folder ??= chosenFolder ?? PreferencesFolder.Resolve();
 
     public static string FilePath => Folder == null ? null : Path.Combine(Folder, FILE_NAME);
+
+    /// <summary>Reads the file now rather than at the first use, so a damaged one is dealt with at start-up.</summary>
+    public static void Load() => _ = Values;
 
     public static string GetString(string key, string defaultValue = "") =>
         Values.TryGetValue(key, out var value) && value is string s ? s : defaultValue;
@@ -63,6 +67,22 @@ public static class Preferences
         Save();
     }
 
+    /// <summary>Every value on one line, for a recording to start its replay from.</summary>
+    internal static string Snapshot() => PreferencesFile.ToText(Values);
+
+    /// <summary>
+    /// Starts over with the values of a <see cref="Snapshot"/> instead of the file's. Changes are saved
+    /// in <paramref name="saveFolder"/>, or nowhere when it is null: a replay must not overwrite the player's own file.
+    /// </summary>
+    internal static void StartFrom(string snapshot, string saveFolder)
+    {
+        var start = PreferencesFile.Parse(snapshot);
+        if (saveFolder != null) UseFolder(saveFolder);
+        else Reset();
+        inMemoryOnly = saveFolder == null;
+        values = start;
+    }
+
     /// <summary>Forgets the chosen folder and the values read, as at start-up.</summary>
     internal static void Reset()
     {
@@ -70,9 +90,10 @@ public static class Preferences
         folder = null;
         values = null;
         warnedNotSaved = false;
+        inMemoryOnly = false;
     }
 
-    private static Dictionary<string, object> Values => values ??= Load();
+    private static Dictionary<string, object> Values => values ??= ReadFile();
 
     private static void Store(string key, object value)
     {
@@ -83,10 +104,11 @@ public static class Preferences
         Save();
     }
 
-    private static Dictionary<string, object> Load()
+    private static Dictionary<string, object> ReadFile()
     {
         var path = FilePath;
         if (path == null) return new();
+        PreferencesFile.RemoveStaleTemporaries(path);
         try
         {
             return PreferencesFile.Read(path);
@@ -100,6 +122,7 @@ public static class Preferences
 
     private static void Save()
     {
+        if (inMemoryOnly) return;
         try
         {
             if (FilePath == null) throw new IOException("no user configuration folder is known");

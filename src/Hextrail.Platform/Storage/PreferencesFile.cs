@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Globalization;
+using System.Text;
 using System.Text.Json;
 
 namespace Hextrail.Platform;
@@ -12,31 +14,34 @@ internal static class PreferencesFile
     private const string STRING = "string";
     private const string INT = "int";
     private const string FLOAT = "float";
+    private const string TEMPORARY_END = ".tmp";
 
     /// <summary>Reads the values (none if there is no file). Throws <see cref="InvalidDataException"/> for a damaged file.</summary>
     public static Dictionary<string, object> Read(string path)
     {
-        var values = new Dictionary<string, object>();
-        if (!File.Exists(path)) return values;
+        // Opening a folder fails like a missing permission would, which would hide what is wrong.
+        if (Directory.Exists(path)) throw new InvalidDataException("a folder stands where the file should be");
+        if (!File.Exists(path)) return new Dictionary<string, object>();
         using var stream = File.OpenRead(path);
-        JsonDocument document;
-        try { document = JsonDocument.Parse(stream); }
-        catch (JsonException e) { throw new InvalidDataException($"not valid JSON: {e.Message}"); }
-        using (document)
-        {
-            if (document.RootElement.ValueKind != JsonValueKind.Object)
-                throw new InvalidDataException("the top level is not an object");
-            foreach (var entry in document.RootElement.EnumerateObject())
-                values[entry.Name] = ReadValue(entry);
-        }
-        return values;
+        return ReadValues(() => JsonDocument.Parse(stream));
+    }
+
+    /// <summary>The values of a text written by <see cref="ToText"/>. Throws <see cref="InvalidDataException"/> if it is damaged.</summary>
+    public static Dictionary<string, object> Parse(string text) => ReadValues(() => JsonDocument.Parse(text));
+
+    /// <summary>All values on one line, in the file's format.</summary>
+    public static string ToText(IReadOnlyDictionary<string, object> values)
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer)) WriteValues(writer, values);
+        return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
     /// <summary>Writes all values at once: a temporary file beside the real one, flushed to disk, then renamed over it.</summary>
     public static void Write(string path, IReadOnlyDictionary<string, object> values)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(path));
-        var temporary = $"{path}.{Environment.ProcessId}.tmp";
+        var temporary = $"{path}.{Environment.ProcessId}{TEMPORARY_END}";
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -54,21 +59,75 @@ internal static class PreferencesFile
         }
     }
 
-    /// <summary>Renames a damaged file out of the way (never deletes it) and returns the line that says what happened.</summary>
+    /// <summary>Renames a damaged file (or a folder in its place) out of the way, never deleting it, and returns the line that says what happened.</summary>
     public static string SetAside(string path, string problem)
     {
         var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = $"{path}.damaged-{stamp}";
-        for (int n = 2; File.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
+        for (int n = 2; Path.Exists(aside); n++) aside = $"{path}.damaged-{stamp}-{n}";
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             return $"Preferences file {path} could not be read ({problem}); kept it as {aside} and started with empty preferences.";
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"Preferences file {path} could not be read ({problem}) nor set aside ({e.Message}); started with empty preferences.";
         }
+    }
+
+    /// <summary>
+    /// Deletes the temporary files that writers killed between writing and renaming left behind.
+    /// A live process may be writing its own right now, so only those of ended processes go.
+    /// </summary>
+    public static void RemoveStaleTemporaries(string path)
+    {
+        var folder = Path.GetDirectoryName(path);
+        string prefix = Path.GetFileName(path) + ".";
+        try
+        {
+            if (!Directory.Exists(folder)) return;
+            foreach (var temporary in Directory.GetFiles(folder, prefix + "*" + TEMPORARY_END))
+            {
+                var pid = Path.GetFileName(temporary)[prefix.Length..^TEMPORARY_END.Length];
+                if (int.TryParse(pid, NumberStyles.None, CultureInfo.InvariantCulture, out int id) && !IsRunning(id)) TryDelete(temporary);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Leftovers only take space; a folder that cannot be listed is dealt with when the file is read.
+        }
+    }
+
+    private static bool IsRunning(int processId)
+    {
+        if (processId == Environment.ProcessId) return true;
+        try
+        {
+            using var process = Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static Dictionary<string, object> ReadValues(Func<JsonDocument> parse)
+    {
+        var values = new Dictionary<string, object>();
+        JsonDocument document;
+        try { document = parse(); }
+        catch (JsonException e) { throw new InvalidDataException($"not valid JSON: {e.Message}"); }
+        using (document)
+        {
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+                throw new InvalidDataException("the top level is not an object");
+            foreach (var entry in document.RootElement.EnumerateObject())
+                values[entry.Name] = ReadValue(entry);
+        }
+        return values;
     }
 
     private static object ReadValue(JsonProperty entry)

@@ -98,6 +98,73 @@ public sealed class PreferencesTests : EngineTest, IDisposable
     }
 
     [Fact]
+    public void AFileCutOffAnywhereOrFullOfRandomBytesIsKeptAsideNeverHalfRead()
+    {
+        Preferences.SetString("solvedPuzzles", "Intro,Bloom");
+        Preferences.SetInt("fontSize", 16);
+        Preferences.SetFloat("volume", 0.5f);
+        var whole = File.ReadAllBytes(PrefsFile);
+        var random = new Random(7);
+        var damaged = Enumerable.Range(0, whole.Length).Select(n => whole[..n]).ToList();
+        for (int i = 0; i < 50; i++)
+        {
+            var bytes = new byte[random.Next(1, 200)];
+            random.NextBytes(bytes);
+            damaged.Add(bytes);
+        }
+
+        foreach (var bytes in damaged)
+        {
+            File.WriteAllBytes(PrefsFile, bytes);
+            Log.Reset();
+            Restart();
+
+            Assert.False(Preferences.HasKey("fontSize"));
+            var line = Assert.Single(Log.Lines).text;
+            var aside = Directory.GetFiles(folder, Preferences.FILE_NAME + ".damaged-*").Single(line.Contains);
+            Assert.Equal(bytes, File.ReadAllBytes(aside));
+            File.Delete(aside);
+        }
+    }
+
+    [Fact]
+    public void AFolderWhereTheFileShouldBeIsKeptAsideWithItsContent()
+    {
+        Directory.CreateDirectory(PrefsFile);
+        File.WriteAllText(Path.Combine(PrefsFile, "inside.txt"), "kept");
+        Restart();
+
+        Assert.False(Preferences.HasKey("fontSize"));
+        var aside = Assert.Single(Directory.GetDirectories(folder, Preferences.FILE_NAME + ".damaged-*"));
+        Assert.Equal("kept", File.ReadAllText(Path.Combine(aside, "inside.txt")));
+        Assert.Single(Log.Lines, l => l.text.Contains(aside, StringComparison.Ordinal) && l.text.Contains("a folder stands", StringComparison.Ordinal));
+
+        Preferences.SetInt("fontSize", 14);
+        Restart();
+        Assert.Equal(14, Preferences.GetInt("fontSize"));
+        Assert.DoesNotContain(Log.Lines, l => l.level == LogLevel.Warning);
+    }
+
+    [Fact]
+    public void TemporaryFilesOfEndedWritersAreClearedWhenTheFileIsRead()
+    {
+        Preferences.SetInt("fontSize", 14);
+        var ended = System.Diagnostics.Process.Start("true");
+        ended.WaitForExit();
+        var left = Path.Combine(folder, $"{Preferences.FILE_NAME}.{ended.Id}.tmp");
+        var live = Path.Combine(folder, $"{Preferences.FILE_NAME}.{Environment.ProcessId}.tmp");
+        var stranger = Path.Combine(folder, $"{Preferences.FILE_NAME}.notes.tmp");
+        foreach (var path in new[] { left, live, stranger }) File.WriteAllText(path, "{ \"fontSize\": { \"in");
+
+        Restart();
+
+        Assert.Equal(14, Preferences.GetInt("fontSize"));
+        Assert.False(File.Exists(left));
+        Assert.True(File.Exists(live));
+        Assert.True(File.Exists(stranger));
+    }
+
+    [Fact]
     public void EveryWriteReplacesTheFileWholeAndLeavesNoTemporaryFile()
     {
         Preferences.SetFloat("volume", 0.25f);

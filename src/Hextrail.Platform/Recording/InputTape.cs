@@ -1,0 +1,63 @@
+namespace Hextrail.Platform;
+
+/// <summary>
+/// Recording and replay of the input, at the one point where both hosts hand it to the engine: the
+/// start of <see cref="Engine.RunFrame"/>. A replay also starts Rand and the preferences as the
+/// recorded run did, so the same frames see the same world.
+/// </summary>
+public static class InputTape
+{
+    private static InputRecorder recorder;
+    private static InputReplay replay;
+
+    public static bool IsRecording => recorder != null;
+
+    /// <summary>True once a replay has handed over all its frames; the host's own input stands again.</summary>
+    public static bool ReplayFinished => replay != null && replay.Finished;
+
+    /// <summary>
+    /// Records every frame from now on into a file, with a new seed for Rand, the start-up switches and
+    /// the preferences as they stand. Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
+    /// if the file cannot be created.
+    /// </summary>
+    public static void Record(string path, IReadOnlyList<string> switches)
+    {
+        int seed = Random.Shared.Next();
+        recorder = InputRecorder.Create(path, seed, switches, Preferences.Snapshot());
+        Rand.Seed(seed);
+    }
+
+    /// <summary>
+    /// Plays a recording in place of the host's input from the next frame on, with Rand and the
+    /// preferences as the recorded run began. Changed preferences are saved in
+    /// <paramref name="preferencesFolder"/>, or kept in memory when it is null.
+    /// </summary>
+    public static void Replay(InputRecording recording, string preferencesFolder)
+    {
+        Preferences.StartFrom(recording.Preferences, preferencesFolder);
+        Rand.Seed(recording.Seed);
+        replay = new InputReplay(recording);
+    }
+
+    /// <summary>Ends a recording with the number of frames it holds.</summary>
+    public static void Finish()
+    {
+        recorder?.Finish();
+        recorder = null;
+    }
+
+    /// <summary>The frame's input and length: the replay's while one plays, else the host's, recorded if asked.</summary>
+    internal static float Frame(float hostSeconds)
+    {
+        float seconds = replay != null && !replay.Finished ? replay.Play() : hostSeconds;
+        if (recorder != null && !recorder.Capture(seconds)) recorder = null;
+        return seconds;
+    }
+
+    internal static void Reset()
+    {
+        recorder?.Close();
+        recorder = null;
+        replay = null;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Hextrail.Platform;
+
+/// <summary>An input recording that cannot be replayed, with the file, the line (0 for the whole file) and the problem.</summary>
+public sealed class RecordingFormatException : Exception
+{
+    public RecordingFormatException(string fileName, int line, string problem)
+        : base(line > 0 ? $"{fileName}:{line}: {problem}" : $"{fileName}: {problem}")
+    {
+        FileName = fileName;
+        Line = line;
+    }
+
+    public string FileName { get; }
+    public int Line { get; }
+}
