@@ -2,7 +2,7 @@ namespace Hextrail.Platform.Tests.Rendering;
 
 public class MeshTests
 {
-    public static TheoryData<string> Shapes => new() { "HexPrism", "BevelledHexPrism", "HexRing", "Box", "Quad", "Cylinder", "Cone", "Torus", "Ribbon" };
+    public static TheoryData<string> Shapes => new() { "HexPrism", "BevelledHexPrism", "HexRing", "Box", "Quad", "Cylinder", "Cone", "Torus", "Ribbon", "Sphere" };
 
     private static Mesh Build(string shape) => shape switch
     {
@@ -14,6 +14,7 @@ public class MeshTests
         "Cylinder" => Meshes.Cylinder(0.5f, 1f, 12),
         "Cone" => Meshes.Cone(0.5f, 1f, 12),
         "Torus" => Meshes.Torus(1f, 0.2f, 16, 8),
+        "Sphere" => Meshes.Sphere(1f, 12, 6),
         "Ribbon" => Meshes.Ribbon([new Vec3(0, 0, 0), new Vec3(1, 0, 0), new Vec3(1.5f, 0, 1), new Vec3(1.5f, 0.5f, 2)], 0.3f),
         _ => throw new ArgumentException(shape),
     };
@@ -42,6 +43,7 @@ public class MeshTests
     [InlineData("Box")]
     [InlineData("Cylinder")]
     [InlineData("Cone")]
+    [InlineData("Sphere")]
     public void ClosedShapesFaceOutwardsAroundTheirCentre(string shape)
     {
         var mesh = Build(shape);
