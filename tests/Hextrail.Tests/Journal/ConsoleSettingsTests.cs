@@ -129,7 +129,7 @@ public sealed class ConsoleSettingsTests : ConsoleTest
         Click(StoryConsole.cannonSurpriseButton);
 
         Assert.True(LevelManager.playOrbitalCutsceneOnConsoleClose);
-        Host.RunFrame();
+        Host.RunSeconds(0.25f);
         Assert.Equal(HubScreenEffects.CONSOLE_HIDDEN, StoryConsole.consoleExpandedButton.GetComponent<RectTransform>().AnchoredPosition);
     }
 

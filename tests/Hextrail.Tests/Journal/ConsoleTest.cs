@@ -24,8 +24,16 @@ public abstract class ConsoleTest : GameTest
     {
         Scenes.LoadSingle(HubSceneBuilder.SCENE);
         Host.RunFrame();
+        // An idle hub for the console's own tests: no fade-in or music fade running.
+        LevelManager.instance.StopAllRoutines();
+        HubScreenEffects.instance.StopAllRoutines();
+        HubScreenEffects.everythingFade.Color = Color.Clear;
         for (int i = 0; i < unlockedPages; i++) StoryConsole.UnlockNewEntry(i);
-        if (open) StoryConsole.consoleExpandedButton.GetComponent<RectTransform>().AnchoredPosition = HubScreenEffects.CONSOLE_SHOWN;
+        if (open)
+        {
+            StoryConsole.consoleExpandedButton.GetComponent<RectTransform>().AnchoredPosition = HubScreenEffects.CONSOLE_SHOWN;
+            LevelManager.instance.consoleExpanded = true;
+        }
         LevelManager.inputEnabled = true;
         Sounds = new SoundProbe();
         Host.RunFrame();

@@ -20,6 +20,7 @@ public sealed class SoundProbe
         effects.consoleDeactivateSFX = new AudioClip("probeDeactivate", [DEACTIVATE]);
         // Only the hub's source is heard: the panel's own ticks and chimes would blur the reading.
         foreach (var source in SceneObject.Find("consoleExpandedButton").GetComponentsInChildren<AudioSource>()) source.Enabled = false;
+        SceneObject.Find("musicManager").GetComponent<AudioSource>().Enabled = false;
         Take();
     }
 
