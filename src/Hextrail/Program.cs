@@ -39,8 +39,13 @@ public static class Program
     {
         var host = new HeadlessHost();
         StartScenes(options);
+        var solverExit = options.AutoSolve ? new AutoSolveExit(options.Level) : null;
         int frames = options.Frames ?? int.MaxValue;
-        for (int i = 0; i < frames && !Application.QuitRequested; i++) host.RunFrame();
+        for (int i = 0; i < frames && !Application.QuitRequested; i++)
+        {
+            host.RunFrame();
+            solverExit?.Check();
+        }
         if (options.ScreenshotPath != null) SaveHeadlessScreenshot(options.ScreenshotPath);
         return Application.ExitCode;
     }

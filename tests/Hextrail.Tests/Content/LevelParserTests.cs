@@ -44,6 +44,12 @@ public sealed class LevelParserTests
     [InlineData("map\n. @\nend\nshoot 0,0", 4, "unknown directive 'shoot'")]
     [InlineData("hex 0,0 1,x\nstart 0,0", 1, "'1,x' is not a coordinate")]
     [InlineData("hex 0,0\nhex 0,0\nstart 0,0", 2, "hex 0,0 is given twice (first on line 1)")]
+    [InlineData("map\n@ s .\nend\nshooter s", 4, "'shooter' takes a hex and the direction")]
+    [InlineData("map\n@ s .\nend\nshooter s e\ncatcher s", 5, "hex 1,0 already holds a shooter (line 4)")]
+    [InlineData("map\n@ m .\nend\nmultiplier m 0,0", 4, "hex 0,0 is the piece's start")]
+    [InlineData("map\n@ s a\nend\nsticker s a e", 4, "its walls as 'wall HEX DIR ...', not 'a'")]
+    [InlineData("map\n@ s a\nend\nsticker s wall a", 4, "each 'wall' of a sticker takes a hex and one or more directions")]
+    [InlineData("map\n@ s a\nend\nwall a w\nsticker s wall s e", 5, "wall between 1,0 and 2,0 is already given on line 4")]
     [InlineData("map\n. .\nend", 0, "no start for the piece")]
     [InlineData("# nothing", 0, "no hexes")]
     public void AMalformedFileNamesTheFileTheLineAndTheProblem(string text, int line, string problem)
@@ -53,6 +59,31 @@ public sealed class LevelParserTests
         Assert.Equal(line, error.Line);
         Assert.Contains(problem, error.Message);
         Assert.StartsWith(line > 0 ? $"Broken.level:{line}: " : "Broken.level: ", error.Message);
+    }
+
+    [Fact]
+    public void SpecialHexesAreReadWithTheirFacingWallsAndEntries()
+    {
+        var level = LevelParser.Parse("Specials.level", """
+            map
+            @ s . c d
+             m n k . .
+            end
+            shooter s e
+            catcher c d
+            multiplier m n
+            sticker k wall 4,-1 ne w wall 3,-1 se
+            wall 4,-1 e
+            """);
+
+        Assert.Equal(new[] { new ShooterHex(new(1, 0), 0) }, level.Shooters);
+        Assert.Equal(new[] { new HexCoord(3, 0), new HexCoord(4, 0) }, level.Catchers);
+        Assert.Equal(new[] { new HexCoord(1, -1), new HexCoord(2, -1) }, level.Multipliers);
+        var sticker = Assert.Single(level.Stickers);
+        Assert.Equal(new HexCoord(3, -1), sticker.Hex);
+        Assert.Equal(new[] { new WallEdge(new(4, -1), 1), new WallEdge(new(4, -1), 3), new WallEdge(new(3, -1), 5) }, sticker.Walls);
+        // A sticker's walls are its own, not among the fixed ones.
+        Assert.Equal(new[] { new WallEdge(new(4, -1), 0) }, level.Walls);
     }
 
     [Fact]

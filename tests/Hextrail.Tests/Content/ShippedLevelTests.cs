@@ -6,10 +6,15 @@ namespace Hextrail.Tests.Content;
 
 public sealed class ShippedLevelTests : GameTest
 {
+    /// <summary>Levels of plain hexes and walls; those with special hexes are played through by the solver's tests.</summary>
     public static TheoryData<string> LevelFiles()
     {
         var data = new TheoryData<string>();
-        foreach (var path in Directory.GetFiles(LevelLibrary.Folder, "*" + LevelParser.EXTENSION)) data.Add(Path.GetFileName(path));
+        foreach (var path in Directory.GetFiles(LevelLibrary.Folder, "*" + LevelParser.EXTENSION))
+        {
+            var level = LevelParser.Load(path);
+            if (level.Shooters.Count + level.Catchers.Count + level.Multipliers.Count + level.Stickers.Count == 0) data.Add(Path.GetFileName(path));
+        }
         return data;
     }
 

@@ -13,6 +13,12 @@ public readonly record struct WallEdge(HexCoord Hex, int Direction)
         Hex.ToWorld(height) + HexUtilities.movementDeltas[Direction] / 2f;
 }
 
+/// <summary>A shooter hex and the direction (0..5) of its line of fire.</summary>
+public readonly record struct ShooterHex(HexCoord Hex, int Direction);
+
+/// <summary>A sticker hex and the walls it owns; they travel with a piece that ends a move on it.</summary>
+public sealed record StickerHex(HexCoord Hex, List<WallEdge> Walls);
+
 /// <summary>
 /// What a level file says, in hex coordinates and independent of any scene, so that the scene
 /// builder and offline tools read the same thing.
@@ -35,7 +41,18 @@ public sealed class LevelDefinition
     /// <summary>Where the piece "player" starts.</summary>
     public HexCoord Start { get; internal set; }
 
+    /// <summary>The fixed walls; a sticker's walls are listed with their sticker instead.</summary>
     public List<WallEdge> Walls { get; } = new();
+
+    public List<ShooterHex> Shooters { get; } = new();
+
+    /// <summary>Catcher hexes; a shooter fires to the nearest free one on its line of fire.</summary>
+    public List<HexCoord> Catchers { get; } = new();
+
+    /// <summary>Multiplier entries in file order: each hex holds a spare piece that a multiplier release puts into play.</summary>
+    public List<HexCoord> Multipliers { get; } = new();
+
+    public List<StickerHex> Stickers { get; } = new();
 
     /// <summary>Hexes named by a single character in the map, for directives to refer to.</summary>
     public Dictionary<char, HexCoord> Labels { get; } = new();

@@ -18,6 +18,7 @@ public sealed class LevelParser
     private readonly Dictionary<string, Action<Statement>> directives;
     private readonly Dictionary<HexCoord, int> hexLines = new();
     private readonly Dictionary<WallEdge, int> wallLines = new();
+    private readonly Dictionary<HexCoord, (string kind, int line)> specialLines = new();
     private int startLine;
     private int mapLine;
 
@@ -30,6 +31,10 @@ public sealed class LevelParser
         {
             ["start"] = ReadStart,
             ["wall"] = ReadWall,
+            ["shooter"] = ReadShooter,
+            ["catcher"] = ReadCatchers,
+            ["multiplier"] = ReadMultipliers,
+            ["sticker"] = ReadSticker,
         };
     }
 
@@ -78,6 +83,9 @@ public sealed class LevelParser
 
         if (level.Hexes.Count == 0) throw Error(0, "the level has no hexes (draw them between 'map' and 'end', or list them with 'hex Q,R')");
         if (startLine == 0) throw Error(0, "the level has no start for the piece (mark a hex '@' in the map, or add 'start HEX')");
+        foreach (var hex in level.Multipliers)
+            if (hex == level.Start)
+                throw Error(specialLines[hex].line, $"hex {hex} is the piece's start; a multiplier's spare piece needs a hex of its own");
         return level;
     }
 
@@ -161,15 +169,59 @@ public sealed class LevelParser
     private void ReadWall(Statement s)
     {
         if (s.Words.Length < 3) throw Error(s.Line, "'wall' takes a hex and one or more directions, e.g. 'wall a ne' or 'wall 0,0 1 2'");
-        var hex = BoardHex(s, s.Words[1]);
-        for (int i = 2; i < s.Words.Length; i++)
+        ReadWallEdges(s, 1, s.Words.Length, level.Walls);
+    }
+
+    /// <summary>A hex followed by directions, words [from, to) of the line: one wall per direction.</summary>
+    private void ReadWallEdges(Statement s, int from, int to, List<WallEdge> into)
+    {
+        var hex = BoardHex(s, s.Words[from]);
+        for (int i = from + 1; i < to; i++)
         {
             var edge = new WallEdge(hex, Direction(s, s.Words[i]));
             if (wallLines.TryGetValue(edge, out int first) || wallLines.TryGetValue(edge.Opposite, out first))
                 throw Error(s.Line, $"the wall between {edge.Hex} and {edge.Opposite.Hex} is already given on line {first}");
             wallLines[edge] = s.Line;
-            level.Walls.Add(edge);
+            into.Add(edge);
         }
+    }
+
+    private void ReadShooter(Statement s)
+    {
+        if (s.Words.Length != 3) throw Error(s.Line, "'shooter' takes a hex and the direction it fires in, e.g. 'shooter s e'");
+        var hex = SpecialHex(s, s.Words[1], "shooter");
+        level.Shooters.Add(new ShooterHex(hex, Direction(s, s.Words[2])));
+    }
+
+    private void ReadCatchers(Statement s)
+    {
+        if (s.Words.Length < 2) throw Error(s.Line, "'catcher' takes one or more hexes, e.g. 'catcher c' or 'catcher 3,0 4,0'");
+        for (int i = 1; i < s.Words.Length; i++) level.Catchers.Add(SpecialHex(s, s.Words[i], "catcher"));
+    }
+
+    private void ReadMultipliers(Statement s)
+    {
+        if (s.Words.Length < 2) throw Error(s.Line, "'multiplier' takes one or more hexes, each holding a spare piece, e.g. 'multiplier m n'");
+        for (int i = 1; i < s.Words.Length; i++) level.Multipliers.Add(SpecialHex(s, s.Words[i], "multiplier"));
+    }
+
+    // sticker HEX [wall HEX DIR... ]...: each group after the sticker's hex reads like a 'wall' line.
+    private void ReadSticker(Statement s)
+    {
+        if (s.Words.Length < 2) throw Error(s.Line, "'sticker' takes a hex and then its walls, e.g. 'sticker s wall a ne wall b e'");
+        var sticker = new StickerHex(SpecialHex(s, s.Words[1], "sticker"), new List<WallEdge>());
+        int i = 2;
+        while (i < s.Words.Length)
+        {
+            if (s.Words[i] != "wall")
+                throw Error(s.Line, $"after the sticker's hex come its walls as 'wall HEX DIR ...', not '{s.Words[i]}'");
+            int end = i + 1;
+            while (end < s.Words.Length && s.Words[end] != "wall") end++;
+            if (end - i < 3) throw Error(s.Line, "each 'wall' of a sticker takes a hex and one or more directions, e.g. 'wall a ne'");
+            ReadWallEdges(s, i + 1, end, sticker.Walls);
+            i = end;
+        }
+        level.Stickers.Add(sticker);
     }
 
     private void AddHex(HexCoord hex, int line)
@@ -184,6 +236,16 @@ public sealed class LevelParser
         if (startLine != 0) throw Error(line, $"the piece's start is given twice (first on line {startLine})");
         startLine = line;
         level.Start = hex;
+    }
+
+    /// <summary>A board hex for a special hex of some kind; a hex holds one special hex at most.</summary>
+    private HexCoord SpecialHex(Statement s, string word, string kind)
+    {
+        var hex = BoardHex(s, word);
+        if (specialLines.TryGetValue(hex, out var first))
+            throw Error(s.Line, $"hex {hex} already holds a {first.kind} (line {first.line}); a hex holds one special hex at most");
+        specialLines[hex] = (kind, s.Line);
+        return hex;
     }
 
     /// <summary>A hex of the board named by a map label or by Q,R.</summary>

@@ -32,7 +32,7 @@ public static class LevelSceneBuilder
         AddCamera(level);
         AddHexes(level);
         AddWalls(level);
-        new SceneObject("specialHexes");
+        SpecialHexBuilder.Build(level);
         AddGlobalEffects(level);
         PieceBuilder.Create("player", level.Start.ToWorld(HexUtilities.PLAYER_HEIGHT), TailTemplate.Create());
 

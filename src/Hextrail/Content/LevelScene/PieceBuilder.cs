@@ -31,8 +31,8 @@ public static class PieceBuilder
         player.errorParticle = marker;
         player.errorAudio = marker.GetComponent<AudioSource>();
         player.levelCompleteEffect = Sparkle("levelCompleteEffect", LevelPalette.ACCENT, 40, 2.2f);
-        player.rewindDurationEffect = Sparkle("rewindDurationEffect", LevelPalette.TAIL, 12, 0.8f);
-        player.rewindCompleteEffect = Sparkle("rewindCompleteEffect", LevelPalette.MOTE, 24, 1.4f);
+        player.rewindDurationEffect = EffectTemplates.LingeringSparkle("rewindDurationEffect", LevelPalette.TAIL, 40f, 0.8f, SpecialSounds.Rewind);
+        player.rewindCompleteEffect = EffectTemplates.SpawnedBurst("rewindCompleteEffect", LevelPalette.MOTE, 24, 1.4f, SpecialSounds.RewindDone, 0.5f);
         return player;
     }
 
