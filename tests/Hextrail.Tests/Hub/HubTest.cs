@@ -17,14 +17,15 @@ public abstract class HubTest : GameTest
     protected IReadOnlyList<string> Order { get; private set; }
 
     /// <summary>Builds the hub from an order (the shipped one by default), with a saved list if given, and runs its first frame.</summary>
-    protected void LoadHub(IReadOnlyList<string> order = null, string saved = null, int width = Screen.DEFAULT_WIDTH, int height = Screen.DEFAULT_HEIGHT)
+    protected void LoadHub(IReadOnlyList<string> order = null, string saved = null, int width = Screen.DEFAULT_WIDTH, int height = Screen.DEFAULT_HEIGHT,
+        HubSceneBuilder.DeveloperStartOptions developer = null)
     {
         Order = order ?? PlayOrder.Load();
         foreach (string name in Order.Append(LevelManager.FINAL_SCENE))
             Scenes.Register(name, _ => new SceneObject("levelContent"));
         if (saved != null) Preferences.SetString(LevelManager.SOLVED_PUZZLES_KEY, saved);
         Host.Resize(width, height);
-        HubSceneBuilder.Register(Order);
+        HubSceneBuilder.Register(Order, developer);
         Scenes.LoadSingle(HubSceneBuilder.SCENE);
         Host.RunFrame();
     }

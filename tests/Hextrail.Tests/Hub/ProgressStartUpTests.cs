@@ -29,6 +29,19 @@ public sealed class ProgressStartUpTests : HubTest
         Assert.Equal(1f, HubScreenEffects.everythingFade.Color.A);
     }
 
+    [Fact]
+    public void TheLevelSwitchOpensItsLevelOverTheHubInsteadOfTheIntroAndKeepsTheSave()
+    {
+        LoadHub(saved: "Intro", developer: new Hextrail.Content.Hub.HubSceneBuilder.DeveloperStartOptions(Level: "Fence"));
+        Host.RunFrame();
+
+        Assert.Equal("Fence", LevelManager.currentScene);
+        Assert.Same(Scenes.GetLoaded("Fence"), Scenes.ActiveScene);
+        Assert.Null(Scenes.GetLoaded(LevelManager.INTRO_SCENE));
+        Assert.False(LevelManager.container.ActiveSelf);
+        Assert.Equal(["Intro"], LevelManager.solvedPuzzles);
+    }
+
     // "a" opens "b" and "c"; either order of saving ends with both solved showing completed and "c" open.
     [Theory]
     [InlineData("a,b")]

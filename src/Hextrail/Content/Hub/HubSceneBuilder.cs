@@ -25,8 +25,8 @@ public static class HubSceneBuilder
     private static readonly Vec3 BOARD_COLLAPSED = new(-5.2f, 0.8f, -0.4f);
     private static readonly Vec3 BOARD_COLLAPSED_ANGLES = new(0f, 8f, 0f);
     private const float BOARD_COLLAPSED_SCALE = 0.6f;
-    private static readonly Vec3 BOARD_EXPANDED = new(0f, 1.2f, -0.25f);
-    private const float BOARD_EXPANDED_SCALE = 0.94f;
+    private static readonly Vec3 BOARD_EXPANDED = new(0f, 1.2f, 0.25f);
+    private const float BOARD_EXPANDED_SCALE = 0.9f;
     private static readonly Vec3 CONSOLE = new(5.2f, 0.3f, -0.2f);
     private const float CONSOLE_WIDTH = 7f;
     private const float DIMMING_HEIGHT = 0.55f;

@@ -51,6 +51,29 @@ public static class LevelIcon
         float stroke = MathF.Max(1.2f, 0.13f * scale);
         foreach (var wall in level.Walls) Wall(canvas, wall, Pixel, stroke, WALL);
 
+        foreach (var catcher in level.Catchers)
+        {
+            var p = Pixel(catcher.ToWorld());
+            canvas.HexagonOutline(p.X, p.Y, 0.5f * scale, MathF.Max(0.8f, 0.08f * scale), SHOOTER);
+        }
+        foreach (var shooter in level.Shooters)
+        {
+            var p = Pixel(shooter.Hex.ToWorld());
+            canvas.Arrowhead(p.X, p.Y, 0.5f * scale, -60f * shooter.Direction, SHOOTER);
+        }
+        foreach (var multiplier in level.Multipliers)
+        {
+            var p = Pixel(multiplier.ToWorld());
+            canvas.Circle(p.X - 0.22f * scale, p.Y, 0.2f * scale, MULTIPLIER);
+            canvas.Circle(p.X + 0.22f * scale, p.Y, 0.2f * scale, MULTIPLIER);
+        }
+        foreach (var sticker in level.Stickers)
+        {
+            var p = Pixel(sticker.Hex.ToWorld());
+            canvas.RoundedRect(p.X - 0.3f * scale, p.Y - 0.3f * scale, 0.6f * scale, 0.6f * scale, 0.12f * scale, STICKER);
+            foreach (var wall in sticker.Walls) Wall(canvas, wall, Pixel, stroke, STICKER);
+        }
+
         var start = Pixel(level.Start.ToWorld());
         canvas.Circle(start.X, start.Y, 0.36f * scale, START);
         return canvas.ToTexture(level.Name + "Icon");

@@ -1,0 +1,48 @@
+using Hextrail.Content.Hub;
+using Hextrail.Content.LevelFormat;
+using Hextrail.Content.LevelScene;
+using Hextrail.Hub;
+using Hextrail.Launch;
+
+namespace Hextrail.Tests.Hub;
+
+/// <summary>--auto-play over a small hub of real levels: it plays through the pointer from a fresh save to the end.</summary>
+public sealed class AutoPlayTests : GameTest
+{
+    // Three in a row from the left end: two moves east solve each.
+    private const string LINE = "map\n@ . .\nend";
+    private static readonly string[] ORDER = ["Intro", "b", "c"];
+
+    [Fact]
+    public void FromAFreshSaveItSolvesEveryPlayablePuzzleThroughTheHubAndQuitsWithZero()
+    {
+        var autoPlay = StartHub(_ => [0, 0]);
+
+        Assert.True(Host.RunUntil(() => Application.QuitRequested, 60 * 180), "auto-play never ended");
+
+        Assert.Equal(0, Application.ExitCode);
+        Assert.Equal(ORDER, autoPlay.Solved);
+        Assert.Equal("Intro,b,c", Preferences.GetString(LevelManager.SOLVED_PUZZLES_KEY));
+        Assert.False(LevelManager.instance.consoleExpanded);
+    }
+
+    [Fact]
+    public void ARouteThatGoesNowhereStallsAndQuitsWithOneAfterAMinute()
+    {
+        StartHub(_ => [3]);
+
+        Assert.True(Host.RunUntil(() => Application.QuitRequested, 60 * 90), "auto-play never gave up");
+
+        Assert.Equal(1, Application.ExitCode);
+        Assert.InRange(Time.Now, AutoPlay.STALL_SECONDS, AutoPlay.STALL_SECONDS + 10f);
+        Assert.Equal("", Preferences.GetString(LevelManager.SOLVED_PUZZLES_KEY, ""));
+    }
+
+    private AutoPlay StartHub(Func<string, IReadOnlyList<int>> routes)
+    {
+        foreach (string name in ORDER) LevelLibrary.Register(LevelParser.Parse(name + ".level", LINE));
+        HubSceneBuilder.Register(ORDER);
+        Scenes.LoadSingle(HubSceneBuilder.SCENE);
+        return AutoPlay.Start(routes, quitAtEnd: true);
+    }
+}
