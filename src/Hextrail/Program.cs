@@ -1,16 +1,21 @@
 using Hextrail.Content.Hub;
 using Hextrail.Content.LevelScene;
 using Hextrail.Content.Sandbox;
+using Hextrail.Content.Story;
 using Hextrail.Launch;
 using Hextrail.Play;
 using Hextrail.Platform;
 using Hextrail.Raylib;
+using Hextrail.Tools.SaveLoop;
 
 namespace Hextrail;
 
 public static class Program
 {
-    public static int Main(string[] args)
+    public static int Main(string[] args) => Run(args);
+
+    /// <summary>One run of the game; a headless one may hand its frames to a script (tests do) instead of running them.</summary>
+    internal static int Run(string[] args, Action<HeadlessHost> script = null)
     {
         var options = LaunchOptions.Parse(args, out string error);
         if (options == null)
@@ -18,6 +23,16 @@ public static class Program
             Console.Error.WriteLine($"Hextrail: {error}");
             Console.Error.WriteLine(LaunchOptions.USAGE);
             return 2;
+        }
+        InputRecording replay = null;
+        if (options.ReplayPath != null)
+        {
+            options = InputTapeStart.ForReplay(options, args, out replay, out error);
+            if (options == null)
+            {
+                Console.Error.WriteLine($"Hextrail: {error}");
+                return 2;
+            }
         }
         if (options.PreferencesFolder != null) Preferences.UseFolder(options.PreferencesFolder);
         var levelProblems = LevelLibrary.RegisterAll();
@@ -30,17 +45,40 @@ public static class Program
                 : $"Hextrail: no level named '{options.Level}' in {LevelLibrary.Folder}");
             return 2;
         }
-        if (options.Headless) return RunHeadless(options);
-        var window = new WindowOptions { Frames = options.Frames, ScreenshotPath = options.ScreenshotPath };
-        return WindowHost.Run(window, () => StartScenes(options));
+        if (StoryText.Problem() is string storyProblem)
+        {
+            Console.Error.WriteLine($"Hextrail: {storyProblem}");
+            return 2;
+        }
+        if (!InputTapeStart.Begin(options, replay, out error))
+        {
+            Console.Error.WriteLine($"Hextrail: {error}");
+            return 2;
+        }
+        try
+        {
+            if (options.Headless) return RunHeadless(options, InputTapeStart.FrameLimit(options, replay), script);
+            var window = new WindowOptions { Frames = InputTapeStart.FrameLimit(options, replay), ScreenshotPath = options.ScreenshotPath };
+            if (replay != null) window = window with { Width = replay.Width, Height = replay.Height };
+            return WindowHost.Run(window, () => StartScenes(options));
+        }
+        finally
+        {
+            InputTape.Finish();
+        }
     }
 
-    private static int RunHeadless(LaunchOptions options)
+    private static int RunHeadless(LaunchOptions options, int? frameLimit, Action<HeadlessHost> script)
     {
         var host = new HeadlessHost();
         StartScenes(options);
+        if (script != null)
+        {
+            script(host);
+            return Application.ExitCode;
+        }
         var solverExit = options.AutoSolve ? new AutoSolveExit(options.Level) : null;
-        int frames = options.Frames ?? int.MaxValue;
+        int frames = frameLimit ?? int.MaxValue;
         for (int i = 0; i < frames && !Application.QuitRequested; i++)
         {
             host.RunFrame();
@@ -52,6 +90,12 @@ public static class Program
 
     private static void StartScenes(LaunchOptions options)
     {
+        if (options.SaveLoop)
+        {
+            SaveLoop.Register();
+            Scenes.LoadSingle(SaveLoop.SCENE);
+            return;
+        }
         if (options.Sandbox)
         {
             Sandbox.Register();

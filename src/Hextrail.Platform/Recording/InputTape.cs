@@ -15,6 +15,9 @@ public static class InputTape
     /// <summary>True once a replay has handed over all its frames; the host's own input stands again.</summary>
     public static bool ReplayFinished => replay != null && replay.Finished;
 
+    /// <summary>While a replay plays, its frames are the input: nothing else may drive the pointer.</summary>
+    public static bool IsReplaying => replay != null && !replay.Finished;
+
     /// <summary>
     /// Records every frame from now on into a file, with a new seed for Rand, the start-up switches and
     /// the preferences as they stand. Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
@@ -49,7 +52,7 @@ public static class InputTape
     /// <summary>The frame's input and length: the replay's while one plays, else the host's, recorded if asked.</summary>
     internal static float Frame(float hostSeconds)
     {
-        float seconds = replay != null && !replay.Finished ? replay.Play() : hostSeconds;
+        float seconds = IsReplaying ? replay.Play() : hostSeconds;
         if (recorder != null && !recorder.Capture(seconds)) recorder = null;
         return seconds;
     }

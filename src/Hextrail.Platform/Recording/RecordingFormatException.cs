@@ -4,7 +4,7 @@ namespace Hextrail.Platform;
 public sealed class RecordingFormatException : Exception
 {
     public RecordingFormatException(string fileName, int line, string problem)
-        : base(line > 0 ? $"{fileName}:{line}: {problem}" : $"{fileName}: {problem}")
+        : base(Printable.Of(line > 0 ? $"{fileName}:{line}: {problem}" : $"{fileName}: {problem}"))
     {
         FileName = fileName;
         Line = line;

@@ -115,7 +115,7 @@ public static class Preferences
         }
         catch (Exception e) when (e is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            Log.Info(PreferencesFile.SetAside(path, e.Message));
+            Log.Info(Printable.Of(PreferencesFile.SetAside(path, e.Message)));
             return new();
         }
     }

@@ -21,18 +21,25 @@ public static class StoryParser
     public const string CHAPTER = "#chapter";
     public const string ENTRY = "#entry";
 
-    /// <summary>Parses the whole text or throws <see cref="StoryFormatException"/> saying what is wrong.</summary>
-    public static StoryOutline Parse(string text)
+    /// <summary>
+    /// Parses the whole text or throws <see cref="StoryFormatException"/> saying what is wrong and,
+    /// given the file's name, where.
+    /// </summary>
+    public static StoryOutline Parse(string text, string fileName = null)
     {
-        if (string.IsNullOrEmpty(text)) throw new StoryFormatException(StoryFormatException.MISSING_TEXT);
-        string body = Body(text);
-        var names = ChapterNames(body);
+        if (string.IsNullOrEmpty(text)) throw new StoryFormatException(StoryFormatException.MISSING_TEXT, fileName);
+        var (bodyStart, bodyEnd) = Body(text, fileName);
+        var names = ChapterNames(text, bodyStart, bodyEnd, fileName);
         var entries = new List<StoryOutline.Entry>();
 
-        var sections = body.Split(CHAPTER);
+        var sections = text[bodyStart..bodyEnd].Split(CHAPTER);
         int sectionCount = sections.Length - 1;
         if (sectionCount > names.Count)
-            throw new StoryFormatException($"The story text has {sectionCount} \"{CHAPTER}\" sections but only {names.Count} chapter names.");
+        {
+            int extra = bodyStart + sections.Take(names.Count + 1).Sum(s => s.Length + CHAPTER.Length) - CHAPTER.Length;
+            throw new StoryFormatException($"The story text has {sectionCount} \"{CHAPTER}\" sections but only {names.Count} chapter names.",
+                fileName, LineOf(text, extra, fileName));
+        }
         for (int i = 0; i < sectionCount; i++)
         {
             var blocks = sections[i + 1].Split(ENTRY);
@@ -42,29 +49,38 @@ public static class StoryParser
         return new StoryOutline(names, entries);
     }
 
-    private static string Body(string text)
+    /// <summary>Where the body begins and ends in the text.</summary>
+    private static (int start, int end) Body(string text, string fileName)
     {
         int start = text.IndexOf(START, StringComparison.Ordinal);
-        if (start < 0) throw new StoryFormatException($"The story text has no \"{START}\" marker.");
+        if (start < 0) throw new StoryFormatException($"The story text has no \"{START}\" marker.", fileName);
         int end = text.LastIndexOf(END, StringComparison.Ordinal);
         // "#endChapters" also begins with "#end", so a story without its closing marker would end there.
         if (end < 0 || string.CompareOrdinal(text, end, END_CHAPTERS, 0, END_CHAPTERS.Length) == 0)
-            throw new StoryFormatException($"The story text has no closing \"{END}\" marker.");
-        if (end < start) throw new StoryFormatException($"The story text's last \"{END}\" comes before its first \"{START}\".");
-        return text[start..end];
+            throw new StoryFormatException($"The story text has no closing \"{END}\" marker.", fileName, LineOf(text, start, fileName));
+        if (end < start)
+            throw new StoryFormatException($"The story text's last \"{END}\" comes before its first \"{START}\".", fileName, LineOf(text, end, fileName));
+        return (start, end);
     }
 
-    private static List<string> ChapterNames(string body)
+    private static List<string> ChapterNames(string text, int bodyStart, int bodyEnd, string fileName)
     {
-        int listStart = body.IndexOf(START_CHAPTERS, StringComparison.Ordinal);
-        if (listStart < 0) throw new StoryFormatException($"The story text has no \"{START_CHAPTERS}\" marker.");
-        int listEnd = body.IndexOf(END_CHAPTERS, StringComparison.Ordinal);
-        if (listEnd < 0) throw new StoryFormatException($"The story text has no \"{END_CHAPTERS}\" marker.");
+        int listStart = text.IndexOf(START_CHAPTERS, bodyStart, bodyEnd - bodyStart, StringComparison.Ordinal);
+        if (listStart < 0)
+            throw new StoryFormatException($"The story text has no \"{START_CHAPTERS}\" marker.", fileName, LineOf(text, bodyStart, fileName));
+        int listEnd = text.IndexOf(END_CHAPTERS, bodyStart, bodyEnd - bodyStart, StringComparison.Ordinal);
+        if (listEnd < 0)
+            throw new StoryFormatException($"The story text has no \"{END_CHAPTERS}\" marker.", fileName, LineOf(text, listStart, fileName));
         listStart += START_CHAPTERS.Length;
-        if (listEnd < listStart) throw new StoryFormatException($"The story text's \"{END_CHAPTERS}\" comes before its \"{START_CHAPTERS}\".");
+        if (listEnd < listStart)
+            throw new StoryFormatException($"The story text's \"{END_CHAPTERS}\" comes before its \"{START_CHAPTERS}\".", fileName, LineOf(text, listEnd, fileName));
         // Names are kept untrimmed: a line of spaces is a name, and a list with bare LF ends is one name.
-        return body[listStart..listEnd].Split("\r\n", StringSplitOptions.RemoveEmptyEntries).ToList();
+        return text[listStart..listEnd].Split("\r\n", StringSplitOptions.RemoveEmptyEntries).ToList();
     }
+
+    /// <summary>The 1-based line of a position, when there is a file to point into.</summary>
+    private static int LineOf(string text, int index, string fileName) =>
+        fileName == null ? 0 : 1 + text.AsSpan(0, index).Count('\n');
 
     /// <summary>Every non-blank line becomes a paragraph of its own.</summary>
     private static string Paragraphs(string block)

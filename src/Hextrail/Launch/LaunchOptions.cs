@@ -15,8 +15,21 @@ public sealed class LaunchOptions
     public bool OpenConsole { get; private set; }
     public int ConsolePage { get; private set; }
 
+    /// <summary>Writes every frame's input to this file, for --replay to play back.</summary>
+    public string RecordPath { get; private set; }
+    public string ReplayPath { get; private set; }
+
+    /// <summary>Saves the preferences every frame, for the harness that kills the game while it saves.</summary>
+    public bool SaveLoop { get; private set; }
+
+    /// <summary>The switches, as given, that decide what the game starts with: a recording keeps them for its replay.</summary>
+    public IReadOnlyList<string> StartUpSwitches => startUpSwitches;
+
+    private static readonly HashSet<string> START_UP = new() { "--level", "--auto-solve", "--sandbox", "--console", "--save-loop" };
+    private readonly List<string> startUpSwitches = new();
+
     public const string USAGE =
-        "usage: Hextrail [--level NAME] [--auto-solve] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox] [--console [PAGE]]";
+        "usage: Hextrail [--level NAME] [--auto-solve] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox] [--console [PAGE]] [--record FILE] [--replay FILE] [--save-loop]";
 
     /// <summary>Reads the switches; a wrong one gives a one-line message instead of options.</summary>
     public static LaunchOptions Parse(string[] args, out string error)
@@ -26,6 +39,7 @@ public sealed class LaunchOptions
         for (int i = 0; i < args.Length; i++)
         {
             string arg = args[i];
+            int first = i;
             string Value()
             {
                 if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
@@ -51,9 +65,13 @@ public sealed class LaunchOptions
                     break;
                 case "--screenshot": options.ScreenshotPath = Value(); if (options.ScreenshotPath == null) error = "--screenshot needs a file path"; break;
                 case "--prefs": options.PreferencesFolder = Value(); if (options.PreferencesFolder == null) error = "--prefs needs a folder"; break;
+                case "--record": options.RecordPath = Value(); if (options.RecordPath == null) error = "--record needs a file path"; break;
+                case "--replay": options.ReplayPath = Value(); if (options.ReplayPath == null) error = "--replay needs a recording's file path"; break;
+                case "--save-loop": options.SaveLoop = true; break;
                 default: error = $"unknown switch '{arg}'"; break;
             }
             if (error != null) return null;
+            if (START_UP.Contains(arg)) options.startUpSwitches.AddRange(args[first..(i + 1)]);
         }
         return options;
     }

@@ -1,10 +1,12 @@
+using Hextrail.Platform;
+
 namespace Hextrail.Content.LevelFormat;
 
 /// <summary>A level file that cannot be read, with the file, the line (0 for the whole file) and the problem.</summary>
 public sealed class LevelFormatException : Exception
 {
     public LevelFormatException(string fileName, int line, string problem)
-        : base(line > 0 ? $"{fileName}:{line}: {problem}" : $"{fileName}: {problem}")
+        : base(Printable.Of(line > 0 ? $"{fileName}:{line}: {problem}" : $"{fileName}: {problem}"))
     {
         FileName = fileName;
         Line = line;
