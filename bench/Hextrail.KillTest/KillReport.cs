@@ -14,7 +14,7 @@ public static class KillReport
         $"time: {duration.TotalSeconds:F1} s",
         t.Clean ? "result: every kill left the old or the new complete value, and every start read it back" : "result: FAILED");
 
-    public static string Markdown(KillTally t, TimeSpan duration, KillOptions options, string command)
+    public static string Markdown(KillTally t, TimeSpan duration, KillOptions options, string command, string folder)
     {
         var page = new StringBuilder();
         page.AppendLine("# Saves under kills");
@@ -33,7 +33,7 @@ public static class KillReport
         page.AppendLine($"| kills (SIGKILL) | {t.Kills} |");
         page.AppendLine($"| of them before the game had reported its start | {t.KillsBeforeStart} |");
         page.AppendLine($"| of them inside a write (the temporary file was on disk) | {t.KillsInsideAWrite} |");
-        page.AppendLine($"| restarts | {t.Restarts} |");
+        page.AppendLine($"| starts that read the last value back (a last clean start per lane included) | {t.StartsReadBack} |");
         page.AppendLine($"| saves reported complete | {t.Saves} |");
         page.AppendLine($"| file one save ahead of the reports after a kill (the new value) | {t.NewerThanReported} |");
         page.AppendLine($"| **lost saves** | **{t.Lost}** |");
@@ -41,7 +41,7 @@ public static class KillReport
         page.AppendLine($"| other failures (no start, errors, leftovers) | {t.OtherFailures} |");
         page.AppendLine($"| lanes side by side, seed | {options.Lanes}, {options.Seed} |");
         page.AppendLine($"| time | {duration.TotalSeconds:F0} s |");
-        page.AppendLine($"| machine | {Environment.ProcessorCount} cores, {RuntimeInformation.OSDescription}, .NET {Environment.Version} |");
+        page.AppendLine($"| machine | {Environment.ProcessorCount} cores, {RuntimeInformation.OSDescription}, .NET {Environment.Version}, preference folders on {new DriveInfo(folder).DriveFormat} |");
         page.AppendLine();
         page.AppendLine($"Kill moments: {options.AnyMomentShare:P0} at any moment in the first {options.AnyMomentWindow.TotalMilliseconds:F0} ms after the launch");
         page.AppendLine($"(start-up and the read of the file included), the rest within {options.SavingWindow.TotalMilliseconds:F0} ms after the game reported its start, while it saves.");

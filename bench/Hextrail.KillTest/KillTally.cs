@@ -10,7 +10,7 @@ public sealed class KillTally
     public int KillsInsideAWrite;
     public int NewerThanReported;
     public int Saves;
-    public int Restarts;
+    public int StartsReadBack;
     public int Lost;
     public int Corrupt;
     public int OtherFailures;
@@ -27,7 +27,7 @@ public sealed class KillTally
             KillsInsideAWrite += other.KillsInsideAWrite;
             NewerThanReported += other.NewerThanReported;
             Saves += other.Saves;
-            Restarts += other.Restarts;
+            StartsReadBack += other.StartsReadBack;
             Lost += other.Lost;
             Corrupt += other.Corrupt;
             OtherFailures += other.OtherFailures;

@@ -36,7 +36,6 @@ internal sealed class Lane
     private void KillOnce()
     {
         using var game = GameProcess.Start(options.Game, folder);
-        tally.Restarts++;
         bool atAnyMoment = random.NextDouble() < options.AnyMomentShare;
         if (atAnyMoment)
         {
@@ -83,6 +82,7 @@ internal sealed class Lane
         var (resumed, lastSaved) = Reported(game);
         if (resumed == null) tally.KillsBeforeStart++;
         else if (resumed != known) Other($"the game read back step {resumed}, but the file held step {known}");
+        else tally.StartsReadBack++;
         if (game.Errors.Count > 0) Other($"the game wrote errors: {string.Join(" | ", game.Errors)}");
 
         var values = SavedFile.Read(folder, out string problem);
@@ -121,6 +121,7 @@ internal sealed class Lane
         if (game.ExitCode != 0) Other($"the last start exited with {game.ExitCode}: {string.Join(" | ", game.Errors)}");
         var (resumed, lastSaved) = Reported(game);
         if (resumed != known) Other($"the last start read back step {resumed?.ToString() ?? "none"}, but the file held step {known}");
+        else tally.StartsReadBack++;
         var values = SavedFile.Read(folder, out string problem);
         if (values == null || SaveLoopPlan.StepOf(values) != known + FRAMES || lastSaved != known + FRAMES)
             Other($"the last start should have saved step {known + FRAMES}: reported {lastSaved}, file {problem ?? Describe(values)}");

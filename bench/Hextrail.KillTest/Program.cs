@@ -40,7 +40,7 @@ public static class Program
             if (report != null)
             {
                 string command = $"dotnet run -c Release --project bench/Hextrail.KillTest -- --kills {options.Kills} --lanes {options.Lanes} --seed {options.Seed}";
-                File.WriteAllText(report, KillReport.Markdown(tally, duration, options, command));
+                File.WriteAllText(report, KillReport.Markdown(tally, duration, options, command, root));
                 Console.WriteLine($"report written to {report}");
             }
             return tally.Clean ? 0 : 1;
