@@ -33,6 +33,8 @@ public sealed class LevelParserTests
     [InlineData("map\n. @\n end\nstart 0,0", 4, "start is given twice (first on line 2)")]
     [InlineData("map\n. @ .\nend\nwall x e", 4, "no hex is labelled 'x'")]
     [InlineData("map\n. @ .\nend\nwall 0,0 north", 4, "'north' is not a direction")]
+    [InlineData("map\n. @\nend\ntheme neon", 4, "'theme' takes one of the theme names")]
+    [InlineData("map\n. @\nend\nsolution e up", 4, "'up' is not a direction")]
     [InlineData("map\n. @ .\nend\nwall 9,9 e", 4, "hex 9,9 is not on the board")]
     [InlineData("map\na @ .\nend\nwall a e\nwall @ w", 5, "'@' is neither a map label")]
     [InlineData("map\na @ .\nend\nwall a e\nwall 1,0 3", 5, "wall between 1,0 and 0,0 is already given on line 4")]

@@ -1,40 +1,109 @@
 using Hextrail.Board;
+using Hextrail.Content.Hub;
 using Hextrail.Content.LevelFormat;
 using Hextrail.Content.LevelScene;
+using Hextrail.Launch;
+using Hextrail.Play;
+using Hextrail.Solver;
+using Hextrail.Specials;
+using Hextrail.Tests.Solver;
 
 namespace Hextrail.Tests.Content;
 
+/// <summary>
+/// The level check: every shipped level reads, builds the scene its file describes, and every
+/// puzzle of the play order is proven solvable by the move model and won by its stored solution,
+/// in the model and in the running game. A level that stops being solvable fails here by name.
+/// </summary>
 public sealed class ShippedLevelTests : GameTest
 {
-    /// <summary>Levels of plain hexes and walls; those with special hexes are played through by the solver's tests.</summary>
     public static TheoryData<string> LevelFiles()
     {
         var data = new TheoryData<string>();
-        foreach (var path in Directory.GetFiles(LevelLibrary.Folder, "*" + LevelParser.EXTENSION))
-        {
-            var level = LevelParser.Load(path);
-            if (level.Shooters.Count + level.Catchers.Count + level.Multipliers.Count + level.Stickers.Count == 0) data.Add(Path.GetFileName(path));
-        }
+        foreach (var path in Directory.GetFiles(LevelLibrary.Folder, "*" + LevelParser.EXTENSION).Order(StringComparer.Ordinal))
+            data.Add(Path.GetFileNameWithoutExtension(path));
         return data;
+    }
+
+    public static TheoryData<string> Puzzles()
+    {
+        var data = new TheoryData<string>();
+        foreach (string name in PlayOrder.Load()) data.Add(name);
+        return data;
+    }
+
+    [Fact]
+    public void ThePlayOrderNamesThirtySevenPuzzlesIntroFirstEachWithItsFile()
+    {
+        var names = File.ReadAllLines(PlayOrder.FilePath).Where(l => l.Trim().Length > 0).ToList();
+
+        Assert.Equal(37, names.Count);
+        Assert.Equal(names.Count, names.Distinct().Count());
+        Assert.Equal("Intro", names[0]);
+        Assert.All(names, n => Assert.True(File.Exists(PathOf(n)), $"{n} has no level file"));
     }
 
     [Theory]
     [MemberData(nameof(LevelFiles))]
-    public void EveryShippedLevelCanBeCoveredInOnePath(string file)
+    public void EveryLevelBuildsTheBoardItsFileDescribes(string name)
     {
-        var level = LevelParser.Load(Path.Combine(LevelLibrary.Folder, file));
-        Assert.True(CoveringPathExists(level), $"{file}: no route from the start covers every hex");
+        var level = LevelParser.Load(PathOf(name));
+        OpenOverTheHub(level);
+        Assert.True(Host.RunUntil(() => Controller.players.Count > 0 && !Controller.isLevelTransitioning, 600), $"{name} never opened for input");
+
+        Assert.Equal(level.Hexes.Count, Controller.levelHexCount);
+        Assert.Equal(level.Start, HexCoord.FromWorld(Controller.players[0].Transform.Position));
+        var board = level.Hexes.ToHashSet();
+        foreach (var hex in level.Hexes)
+        {
+            Assert.True(Player.IsTileAtLocation(At(hex)), $"{name}: nothing to stand on at {hex}");
+            foreach (var off in Enumerable.Range(0, 6).Select(hex.Neighbour).Where(h => !board.Contains(h)))
+                Assert.False(Player.IsTileAtLocation(At(off)), $"{name}: something to stand on off the board at {off}");
+        }
+        foreach (var shooter in level.Shooters)
+        {
+            var inLine = Shooter.GetShooterAtLocation(At(shooter.Hex)).sortedValidCatchers.Select(c => HexCoord.FromWorld(c.Transform.Position));
+            Assert.Equal(CatchersInLine(level, shooter), inLine);
+        }
+        Assert.All(level.Catchers, c => Assert.NotNull(Shooter.GetCatcherAtLocation(At(c))));
+        Assert.All(level.Multipliers, m => Assert.True(Probe.Hits(At(m), BoardLayers.MULTIPLIER), $"{name}: no multiplier at {m}"));
+        Assert.All(level.Stickers, s => Assert.True(Probe.Hits(At(s.Hex), BoardLayers.STICKER), $"{name}: no sticker at {s.Hex}"));
+        Assert.Equal(level.Walls.Count + level.Stickers.Sum(s => s.Walls.Count), SceneObject.FindAllWithTag(BoardLayers.LEVEL_WALL_TAG).Count());
     }
 
-    [Fact]
-    public void TheSamplesAreAPlainSevenAWalledOneAndALargeOne()
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void EveryPuzzleIsSolvableAndItsStoredSolutionWinsInTheModel(string name)
     {
-        Assert.Empty(LevelLibrary.RegisterAll());
-        var levels = Directory.GetFiles(LevelLibrary.Folder, "*.level").Select(LevelParser.Load).ToList();
-        Assert.Contains(levels, l => l.Hexes.Count == 7 && l.Walls.Count == 0);
-        Assert.Contains(levels, l => l.Walls.Count > 0);
-        Assert.Contains(levels, l => l.Hexes.Count >= 20);
-        Assert.All(levels, l => Assert.True(Scenes.IsRegistered(l.Name)));
+        var level = LevelParser.Load(PathOf(name));
+        var model = new MoveModel(level);
+
+        Assert.True(ModelSearch.Measure(model).Solvable, $"{name} cannot be solved");
+        Assert.NotEmpty(level.Solution);
+        Assert.Null(ModelSearch.CheckRoute(model, level.Solution));
+    }
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void EveryStoredSolutionWinsTheRunningGame(string name)
+    {
+        var level = LevelParser.Load(PathOf(name));
+        OpenOverTheHub(level);
+
+        Assert.Null(GameReplay.Play(Host, new MoveModel(level), level.Solution));
+    }
+
+    [Theory]
+    [MemberData(nameof(Puzzles))]
+    public void TheGamesOwnSolverWinsEveryPuzzleByTheRouteTheModelForesees(string name)
+    {
+        var level = LevelParser.Load(PathOf(name));
+        var foreseen = ModelSearch.AutoSolveRoute(new MoveModel(level));
+        Controller.autoSolve = true;
+        OpenOverTheHub(level);
+
+        Assert.True(Host.RunUntil(() => Log.Contains(SolutionFinder.SOLUTION_LOG) || SolutionFinder.inputStatus == InputStatus.END && SolutionFinder.currentNode != null, 2_000_000));
+        Assert.True(Log.Contains(SolutionFinder.SOLUTION_LOG + string.Concat(foreseen)), $"{name}: the solver did not win by {Directions.Route(foreseen)}");
     }
 
     [Fact]
@@ -51,25 +120,27 @@ public sealed class ShippedLevelTests : GameTest
         Assert.False(Scenes.IsRegistered("Bad"));
     }
 
-    /// <summary>Depth-first search for a route of neighbour steps through every hex once, never across a wall.</summary>
-    private static bool CoveringPathExists(LevelDefinition level)
+    private static string PathOf(string name) => Path.Combine(LevelLibrary.Folder, name + LevelParser.EXTENSION);
+
+    private static Vec3 At(HexCoord hex) => hex.ToWorld(HexUtilities.PLAYER_HEIGHT);
+
+    /// <summary>Opens the level over the hub, as --level does.</summary>
+    private static void OpenOverTheHub(LevelDefinition level)
     {
-        var hexes = level.Hexes.ToHashSet();
-        var walls = level.Walls.SelectMany(w => new[] { w, w.Opposite }).ToHashSet();
-        var visited = new HashSet<HexCoord> { level.Start };
-        bool Walk(HexCoord at)
+        LevelLibrary.Register(level);
+        DirectLevel.Open(level.Name);
+    }
+
+    /// <summary>The catchers straight ahead of a shooter, nearest first.</summary>
+    private static List<HexCoord> CatchersInLine(LevelDefinition level, ShooterHex shooter)
+    {
+        var found = new List<HexCoord>();
+        var at = shooter.Hex;
+        for (int step = 0; step < 2 * level.Hexes.Count; step++)
         {
-            if (visited.Count == hexes.Count) return true;
-            for (int d = 0; d < 6; d++)
-            {
-                var next = at.Neighbour(d);
-                if (!hexes.Contains(next) || visited.Contains(next) || walls.Contains(new WallEdge(at, d))) continue;
-                visited.Add(next);
-                if (Walk(next)) return true;
-                visited.Remove(next);
-            }
-            return false;
+            at = at.Neighbour(shooter.Direction);
+            if (level.Catchers.Contains(at)) found.Add(at);
         }
-        return Walk(level.Start);
+        return found;
     }
 }

@@ -1,4 +1,5 @@
 using Hextrail.Board;
+using Hextrail.Content.LevelScene;
 
 namespace Hextrail.Content.LevelFormat;
 
@@ -53,6 +54,12 @@ public sealed class LevelDefinition
     public List<HexCoord> Multipliers { get; } = new();
 
     public List<StickerHex> Stickers { get; } = new();
+
+    /// <summary>The decorative look: background tint and drifting layers.</summary>
+    public LevelTheme Theme { get; internal set; } = LevelTheme.SLATE;
+
+    /// <summary>A winning route kept with the level, one direction (0..5) a move; empty when the file gives none.</summary>
+    public List<int> Solution { get; } = new();
 
     /// <summary>Hexes named by a single character in the map, for directives to refer to.</summary>
     public Dictionary<char, HexCoord> Labels { get; } = new();

@@ -1,4 +1,5 @@
 using Hextrail.Board;
+using Hextrail.Content.LevelScene;
 
 namespace Hextrail.Content.LevelFormat;
 
@@ -35,6 +36,8 @@ public sealed class LevelParser
             ["catcher"] = ReadCatchers,
             ["multiplier"] = ReadMultipliers,
             ["sticker"] = ReadSticker,
+            ["theme"] = ReadTheme,
+            ["solution"] = ReadSolution,
         };
     }
 
@@ -184,6 +187,20 @@ public sealed class LevelParser
             wallLines[edge] = s.Line;
             into.Add(edge);
         }
+    }
+
+    private void ReadTheme(Statement s)
+    {
+        if (s.Words.Length != 2 || LevelTheme.Find(s.Words[1]) is not { } theme)
+            throw Error(s.Line, $"'theme' takes one of the theme names: {LevelTheme.Names}");
+        level.Theme = theme;
+    }
+
+    // solution DIR ...: a winning route, one direction a move, kept with the level so a check can replay it.
+    private void ReadSolution(Statement s)
+    {
+        if (s.Words.Length < 2) throw Error(s.Line, "'solution' takes the winning moves as directions, e.g. 'solution e ne nw'");
+        for (int i = 1; i < s.Words.Length; i++) level.Solution.Add(Direction(s, s.Words[i]));
     }
 
     private void ReadShooter(Statement s)

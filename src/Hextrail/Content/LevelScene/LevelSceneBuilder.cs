@@ -34,6 +34,7 @@ public static class LevelSceneBuilder
         AddWalls(level);
         SpecialHexBuilder.Build(level);
         AddGlobalEffects(level);
+        ThemeLayers.Add(level);
         PieceBuilder.Create("player", level.Start.ToWorld(HexUtilities.PLAYER_HEIGHT), TailTemplate.Create());
 
         var completeAudio = new SceneObject("LevelCompleteAudio").AddComponent<AudioSource>();
@@ -57,7 +58,7 @@ public static class LevelSceneBuilder
         obj.Transform.LocalEulerAngles = new Vec3(90f, 0f, 0f);
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = FIELD_OF_VIEW;
-        camera.ClearColor = LevelPalette.BACKGROUND;
+        camera.ClearColor = level.Theme.Ground;
         obj.AddComponent<CameraShake>();
         obj.AddComponent<AudioListener>();
         framing.view = camera;
