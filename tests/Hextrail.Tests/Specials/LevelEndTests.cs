@@ -1,8 +1,5 @@
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
 using Hextrail.Hub;
-using Hextrail.Launch;
 using Hextrail.Play;
 using Hextrail.Tests.Play;
 
@@ -41,16 +38,6 @@ public sealed class LevelEndTests : SpecialsTest
         TestLevel.Load(Host, "map\n@ . .\nend");
         Move(0);
         Assert.False(Controller.isLevelTransitioning);
-    }
-
-    /// <summary>Opens the level "Tiny" over the hub, as --level does, and waits until it takes input.</summary>
-    private void OpenOverTheHub(string text)
-    {
-        string[] order = ["Tiny", "b", "c"];
-        foreach (string name in order.Skip(1).Append(LevelManager.FINAL_SCENE)) Scenes.Register(name, _ => new SceneObject("levelContent"));
-        LevelLibrary.Register(LevelParser.Parse("Tiny.level", text));
-        DirectLevel.Open("Tiny", order);
-        Assert.True(Host.RunUntil(() => Controller.players.Count > 0 && !Controller.isLevelTransitioning, 300));
     }
 
     [Fact]

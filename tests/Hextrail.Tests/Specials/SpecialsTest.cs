@@ -1,4 +1,8 @@
 using Hextrail.Board;
+using Hextrail.Content.LevelFormat;
+using Hextrail.Content.LevelScene;
+using Hextrail.Hub;
+using Hextrail.Launch;
 using Hextrail.Play;
 using Hextrail.Tests.Play;
 
@@ -22,6 +26,16 @@ public abstract class SpecialsTest : PlayTest
         var p = Camera.Main.WorldToScreenPoint(segment.Transform.Position);
         Host.Click(new Vec2(p.X, p.Y));
         Settle();
+    }
+
+    /// <summary>Opens a level named "Tiny" over the hub, as --level does, and waits until it takes input.</summary>
+    protected void OpenOverTheHub(string text)
+    {
+        string[] order = ["Tiny", "b", "c"];
+        foreach (string name in order.Skip(1).Append(LevelManager.FINAL_SCENE)) Scenes.Register(name, _ => new SceneObject("levelContent"));
+        LevelLibrary.Register(LevelParser.Parse("Tiny.level", text));
+        DirectLevel.Open("Tiny", order);
+        Assert.True(Host.RunUntil(() => Controller.players.Count > 0 && !Controller.isLevelTransitioning, 300), "the level never opened");
     }
 
     protected void Settle() => Assert.True(Host.RunUntil(() => !Controller.players.Exists(p => p.IsBusy), 3000), "the pieces never came to rest");
