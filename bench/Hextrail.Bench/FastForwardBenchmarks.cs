@@ -1,0 +1,48 @@
+using BenchmarkDotNet.Attributes;
+using Hextrail.Content.LevelScene;
+using Hextrail.Launch;
+using Hextrail.Play;
+using Hextrail.Platform;
+using Hextrail.Solver;
+
+namespace Hextrail.Bench;
+
+/// <summary>
+/// The solver's fast-forward: frames of a headless --auto-solve run on the largest shipped level,
+/// over the hub, mid-search. Target: at least 10,000 frames a second, i.e. 100 µs or less a frame.
+/// </summary>
+[MemoryDiagnoser]
+public class FastForwardBenchmarks
+{
+    private const int FRAMES = 1000;
+    private const float STEP = 1f / 60f;
+
+    private HeadlessHost host;
+    private string level;
+
+    [GlobalSetup]
+    public void OpenTheLargestLevel()
+    {
+        Engine.Reset();
+        GameState.Reset();
+        Log.WriteToConsole = false;
+        LevelLibrary.RegisterAll();
+        level = Directory.GetFiles(LevelLibrary.Folder, "*.level")
+            .Select(Content.LevelFormat.LevelParser.Load)
+            .OrderByDescending(l => l.Hexes.Count)
+            .First().Name;
+        host = new HeadlessHost(STEP);
+        Controller.autoSolve = true;
+        DirectLevel.Open(level);
+        // Past the fade-in and some way into the search, where tails are long.
+        while (SolutionFinder.currentRoute.Count < 12) host.RunFrame();
+    }
+
+    [Benchmark(OperationsPerInvoke = FRAMES)]
+    public void SolverFrame()
+    {
+        for (int i = 0; i < FRAMES; i++) host.RunFrame();
+        // A search that ends (solved and left, or exhausted) starts the level again, so every frame is a search frame.
+        if (Scenes.GetLoaded(level) == null || SolutionFinder.inputStatus == InputStatus.END) OpenTheLargestLevel();
+    }
+}
