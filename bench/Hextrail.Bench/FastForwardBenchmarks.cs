@@ -9,7 +9,7 @@ namespace Hextrail.Bench;
 
 /// <summary>
 /// The solver's fast-forward: frames of a headless --auto-solve run on the largest shipped level,
-/// over the hub, mid-search. Target: at least 10,000 frames a second, i.e. 100 µs or less a frame.
+/// over the hub, mid-search (the final level aside). Target: at least 10,000 frames a second, i.e. 100 µs or less a frame.
 /// </summary>
 [MemoryDiagnoser]
 public class FastForwardBenchmarks
@@ -29,6 +29,7 @@ public class FastForwardBenchmarks
         LevelLibrary.RegisterAll();
         level = Directory.GetFiles(LevelLibrary.Folder, "*.level")
             .Select(Content.LevelFormat.LevelParser.Load)
+            .Where(l => l.Name != Hub.LevelManager.FINAL_SCENE)   // its ending waits for a click
             .OrderByDescending(l => l.Hexes.Count)
             .First().Name;
         host = new HeadlessHost(STEP);
