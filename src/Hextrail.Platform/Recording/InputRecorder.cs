@@ -43,8 +43,6 @@ internal sealed class InputRecorder
         return new InputRecorder(path, writer);
     }
 
-    public int Frames => frame;
-
     /// <summary>Writes the changes since the last frame. A write that fails ends the recording with a warning and never the run.</summary>
     public bool Capture(float seconds)
     {

@@ -10,8 +10,6 @@ public static class InputTape
     private static InputRecorder recorder;
     private static InputReplay replay;
 
-    public static bool IsRecording => recorder != null;
-
     /// <summary>True once a replay has handed over all its frames; the host's own input stands again.</summary>
     public static bool ReplayFinished => replay != null && replay.Finished;
 

@@ -6,10 +6,8 @@ public sealed class RecordingFormatException : Exception
     public RecordingFormatException(string fileName, int line, string problem)
         : base(Printable.Of(line > 0 ? $"{fileName}:{line}: {problem}" : $"{fileName}: {problem}"))
     {
-        FileName = fileName;
         Line = line;
     }
 
-    public string FileName { get; }
     public int Line { get; }
 }

@@ -8,12 +8,8 @@ public sealed class StoryFormatException : Exception
     public StoryFormatException(string problem, string fileName = null, int line = 0)
         : base(fileName == null ? problem : line > 0 ? $"{fileName}:{line}: {problem}" : $"{fileName}: {problem}")
     {
-        Problem = problem;
-        FileName = fileName;
         Line = line;
     }
 
-    public string Problem { get; }
-    public string FileName { get; }
     public int Line { get; }
 }

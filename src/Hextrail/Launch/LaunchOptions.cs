@@ -73,6 +73,12 @@ public sealed class LaunchOptions
             if (error != null) return null;
             if (START_UP.Contains(arg)) options.startUpSwitches.AddRange(args[first..(i + 1)]);
         }
+        // The loop writes over the preferences it finds; the player's own must never be among them.
+        if (options.SaveLoop && options.PreferencesFolder == null)
+        {
+            error = "--save-loop writes over the preferences: give it a folder of its own with --prefs DIR";
+            return null;
+        }
         return options;
     }
 }
