@@ -6,6 +6,8 @@ using Hextrail.Launch;
 using Hextrail.Play;
 using Hextrail.Platform;
 using Hextrail.Raylib;
+using Hextrail.Tools;
+using Hextrail.Tools.Editor;
 using Hextrail.Tools.SaveLoop;
 
 namespace Hextrail;
@@ -43,6 +45,17 @@ public static class Program
             Console.Error.WriteLine(unreadable
                 ? $"Hextrail: the level '{options.Level}' cannot be opened (see above)"
                 : $"Hextrail: no level named '{options.Level}' in {LevelLibrary.Folder}");
+            return 2;
+        }
+        if (options.ResetSave != null) return SaveReset.Run(options.ResetSave);
+        if (options.LevelReport)
+        {
+            Console.Write(Tools.LevelReport.Build());
+            return 0;
+        }
+        if (options.Edit != null && EditorLaunch.Check(options.Edit) is string editProblem)
+        {
+            Console.Error.WriteLine($"Hextrail: {editProblem}");
             return 2;
         }
         if (StoryText.Problem() is string storyProblem)
@@ -90,6 +103,11 @@ public static class Program
 
     private static void StartScenes(LaunchOptions options)
     {
+        if (options.Edit != null)
+        {
+            EditorLaunch.Start(options.Edit);
+            return;
+        }
         if (options.SaveLoop)
         {
             SaveLoop.Register();
@@ -102,17 +120,14 @@ public static class Program
             Scenes.LoadSingle(Sandbox.SCENE_NAME);
             return;
         }
-        if (options.OpenConsole)
-        {
-            HubSceneBuilder.Register(openConsole: true, revealPage: options.ConsolePage);
-            Scenes.LoadSingle(HubSceneBuilder.SCENE);
-            return;
-        }
         Controller.autoSolve = options.AutoSolve;
-        // Until the hub takes over the start, a level opens as the only scene.
-        string level = options.Level ?? LevelLibrary.FIRST_LEVEL;
-        if (Scenes.IsRegistered(level)) Scenes.LoadSingle(level);
-        else Scenes.CreateEmpty("Main");
+        // The game starts in the hub; a developer switch may open a level over it or the console at once.
+        var developer = options.Level != null || options.OpenConsole
+            ? new HubSceneBuilder.DeveloperStartOptions(options.Level, options.OpenConsole, options.ConsolePage)
+            : null;
+        HubSceneBuilder.Register(developer: developer);
+        Scenes.LoadSingle(HubSceneBuilder.SCENE);
+        if (options.AutoPlay) AutoPlay.Start(LevelRoutes.For, quitAtEnd: options.Headless);
     }
 
     /// <summary>Without a window the picture is the main camera's clear colour, at the screen's size.</summary>

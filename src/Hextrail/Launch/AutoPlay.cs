@@ -107,7 +107,7 @@ public sealed class AutoPlay
         var route = routes(level) ?? Array.Empty<int>();
         foreach (int direction in route)
         {
-            foreach (var frame in WaitUntil(() => !scene.IsLoaded || MoveReady, $"\"{level}\" to take a move")) yield return frame;
+            foreach (var frame in WaitUntil(() => !scene.IsLoaded || Controller.isLevelTransitioning || MoveReady, $"\"{level}\" to take a move")) yield return frame;
             if (stalled || !scene.IsLoaded || Controller.isLevelTransitioning) break;
             int covered = Covered;
             var piece = Controller.players[0].Transform.Position;
@@ -119,8 +119,8 @@ public sealed class AutoPlay
         float nudged = Time.Now;
         foreach (var frame in WaitUntil(() => !scene.IsLoaded, $"\"{level}\" to end"))
         {
-            // A level that has not left after its last move waits for a click (the final cutscene's end).
-            if (scene.IsLoaded && !Controller.isLevelTransitioning && Time.Now - nudged > NUDGE_SECONDS)
+            // A level that has not left after its last move waits for a click: the final cutscene's end.
+            if (scene.IsLoaded && Time.Now - nudged > NUDGE_SECONDS)
             {
                 nudged = Time.Now;
                 foreach (var click in Click(new Vec2(Screen.Width / 2f, Screen.Height / 2f))) yield return click;

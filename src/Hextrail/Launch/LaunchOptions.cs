@@ -15,6 +15,9 @@ public sealed class LaunchOptions
     public bool OpenConsole { get; private set; }
     public int ConsolePage { get; private set; }
 
+    /// <summary>The game plays itself from the hub through the pointer, puzzle after puzzle.</summary>
+    public bool AutoPlay { get; private set; }
+
     /// <summary>Writes every frame's input to this file, for --replay to play back.</summary>
     public string RecordPath { get; private set; }
     public string ReplayPath { get; private set; }
@@ -22,14 +25,23 @@ public sealed class LaunchOptions
     /// <summary>Saves the preferences every frame, for the harness that kills the game while it saves.</summary>
     public bool SaveLoop { get; private set; }
 
+    /// <summary>Prints the table of the puzzles and their measures, then exits.</summary>
+    public bool LevelReport { get; private set; }
+
+    /// <summary>The level (its file's name) to open in the level editor.</summary>
+    public string Edit { get; private set; }
+
+    /// <summary>The solved puzzles to keep after erasing every preference, for --reset-save; the game then exits.</summary>
+    public string ResetSave { get; private set; }
+
     /// <summary>The switches, as given, that decide what the game starts with: a recording keeps them for its replay.</summary>
     public IReadOnlyList<string> StartUpSwitches => startUpSwitches;
 
-    private static readonly HashSet<string> START_UP = new() { "--level", "--auto-solve", "--sandbox", "--console", "--save-loop" };
+    private static readonly HashSet<string> START_UP = new() { "--level", "--auto-solve", "--sandbox", "--console", "--save-loop", "--edit", "--auto-play" };
     private readonly List<string> startUpSwitches = new();
 
     public const string USAGE =
-        "usage: Hextrail [--level NAME] [--auto-solve] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox] [--console [PAGE]] [--record FILE] [--replay FILE] [--save-loop]";
+        "usage: Hextrail [--level NAME] [--auto-solve] [--auto-play] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox] [--console [PAGE]] [--record FILE] [--replay FILE] [--save-loop] [--edit NAME] [--reset-save LIST] [--level-report]";
 
     /// <summary>Reads the switches; a wrong one gives a one-line message instead of options.</summary>
     public static LaunchOptions Parse(string[] args, out string error)
@@ -49,6 +61,7 @@ public sealed class LaunchOptions
             {
                 case "--level": options.Level = Value(); if (options.Level == null) error = "--level needs a level name"; break;
                 case "--auto-solve": options.AutoSolve = true; break;
+                case "--auto-play": options.AutoPlay = true; break;
                 case "--headless": options.Headless = true; break;
                 case "--sandbox": options.Sandbox = true; break;
                 case "--console":
@@ -68,6 +81,12 @@ public sealed class LaunchOptions
                 case "--record": options.RecordPath = Value(); if (options.RecordPath == null) error = "--record needs a file path"; break;
                 case "--replay": options.ReplayPath = Value(); if (options.ReplayPath == null) error = "--replay needs a recording's file path"; break;
                 case "--save-loop": options.SaveLoop = true; break;
+                case "--level-report": options.LevelReport = true; break;
+                case "--edit": options.Edit = Value(); if (options.Edit == null) error = "--edit needs a level name"; break;
+                case "--reset-save":
+                    options.ResetSave = Value();
+                    if (options.ResetSave == null) error = "--reset-save needs the solved puzzles joined by ',' (\"\" for none)";
+                    break;
                 default: error = $"unknown switch '{arg}'"; break;
             }
             if (error != null) return null;

@@ -38,6 +38,20 @@ public sealed class AutoPlayTests : GameTest
         Assert.Equal("", Preferences.GetString(LevelManager.SOLVED_PUZZLES_KEY, ""));
     }
 
+    // The whole game from a fresh save, as the switch runs it: every puzzle through the hub, then the final level.
+    [Fact]
+    public void TheShippedGamePlaysThroughAll37PuzzlesHeadlessAndExitsZero()
+    {
+        Assert.Equal(0, Program.Run(["--headless", "--auto-play", "--prefs", PreferencesFolder]));
+
+        var saved = Preferences.GetString(LevelManager.SOLVED_PUZZLES_KEY).Split(',');
+        Assert.Equal(LevelManager.NUM_PUZZLES, saved.Length);
+        Assert.Equal(PlayOrder.Load().Order(), saved.Order());
+        Assert.True(StoryConsoleEntryUnlocked(LevelManager.NUM_PUZZLES), "the final level's page should be unlocked");
+    }
+
+    private static bool StoryConsoleEntryUnlocked(int position) => Hextrail.Journal.StoryConsole.journalEntries[position].isUnlocked;
+
     private AutoPlay StartHub(Func<string, IReadOnlyList<int>> routes)
     {
         foreach (string name in ORDER) LevelLibrary.Register(LevelParser.Parse(name + ".level", LINE));

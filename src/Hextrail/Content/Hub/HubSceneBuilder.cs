@@ -36,10 +36,6 @@ public static class HubSceneBuilder
     public static void Register(IReadOnlyList<string> playOrder = null, DeveloperStartOptions developer = null) =>
         Scenes.Register(SCENE, _ => Build(playOrder ?? PlayOrder.Load(), developer));
 
-    /// <summary>Opens the console at once with every entry readable, or reveals one page as after its solve.</summary>
-    public static void Register(bool openConsole, int revealPage = 0) =>
-        Register(developer: new DeveloperStartOptions(OpenConsole: openConsole, RevealPage: revealPage));
-
     /// <summary>The developer switches that replace the hub's usual scene start.</summary>
     public sealed record DeveloperStartOptions(string Level = null, bool OpenConsole = false, int RevealPage = 0);
 
