@@ -20,6 +20,8 @@ public sealed class LevelWriterTests
         catcher c
         multiplier m
         sticker k wall b ne wall d e
+        theme ash
+        solution e ne sw
         """;
 
     /// <summary>No map, and its top-left hex is not 0,0, so writing moves every coordinate.</summary>
@@ -58,6 +60,8 @@ public sealed class LevelWriterTests
             Assert.Equal(Moved(level.Stickers[i].Hex), again.Stickers[i].Hex);
             Assert.Equal(level.Stickers[i].Walls.Select(MovedEdge).ToHashSet(), again.Stickers[i].Walls.Select(Canonical).ToHashSet());
         }
+        Assert.Equal(level.Theme, again.Theme);
+        Assert.Equal(level.Solution, again.Solution);
         foreach (var (label, hex) in level.Labels) Assert.Equal(Moved(hex), again.Labels[label]);
         // Written once, the text is what the writer makes of it for good.
         Assert.Equal(written, LevelWriter.Write(again));

@@ -119,6 +119,32 @@ public sealed class LevelEditorTests : EditorTest
     }
 
     [Theory]
+    [InlineData("", "it keeps the shortest solution (2 moves)", "solution e e")]
+    [InlineData("theme moss\nsolution e e\n", "its solution still wins", "theme moss\nsolution e e")]
+    [InlineData("solution w\n", "its old solution no longer wins, so the shortest (2 moves) is kept instead", "solution e e")]
+    public void ASavedLevelKeepsASolutionThatWins(string about, string kept, string written)
+    {
+        OpenEditor("map\n@ . .\nend\n" + about);
+
+        Host.PressKey(Key.S);
+
+        Assert.Equal($"Saved Test.level: {kept}.", Panel.Message.Text);
+        Assert.EndsWith("\n" + written + "\n", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void AnUnsolvableBoardIsSavedWithoutTheSolutionItLost()
+    {
+        OpenEditor("map\n@ . .\nend\nsolution e e\n");
+
+        KeyAt(new HexCoord(1, 0).ToWorld(), Key.X);
+        Host.PressKey(Key.S);
+
+        Assert.Equal("Saved Test.level: it cannot be solved now, so its old solution is dropped.", Panel.Message.Text);
+        Assert.Empty(SavedLevel().Solution);
+    }
+
+    [Theory]
     [InlineData("map\n@ . .\nend\n", "solvable, shortest solution 2 moves")]
     [InlineData("map\n. @ .\nend\n", "not solvable")]
     public void TheBoardLineSaysWhetherTheLevelCanBeSolved(string text, string verdict)

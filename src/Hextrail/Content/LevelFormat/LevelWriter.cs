@@ -1,5 +1,6 @@
 using System.Text;
 using Hextrail.Board;
+using Hextrail.Content.LevelScene;
 
 namespace Hextrail.Content.LevelFormat;
 
@@ -37,6 +38,11 @@ public static class LevelWriter
                 directives.Append(" wall ").Append(Name(hex)).Append(' ').Append(directions);
             directives.Append('\n');
         }
+        // The look and the stored route stand apart from the board's objects.
+        var about = new StringBuilder();
+        if (level.Theme != LevelTheme.SLATE) about.Append("theme ").Append(level.Theme.Name).Append('\n');
+        if (level.Solution.Count > 0) about.Append("solution ").AppendJoin(' ', level.Solution.Select(d => DIRECTION_NAMES[d])).Append('\n');
+        if (about.Length > 0) directives.Append(directives.Length > 0 ? "\n" : "").Append(about);
 
         var text = new StringBuilder();
         foreach (var line in header ?? Enumerable.Empty<string>()) text.Append(line).Append('\n');
@@ -110,17 +116,20 @@ public static class LevelWriter
 
     /// <summary>
     /// Walls grouped by the hex they are written on, with their directions ("e ne"). A wall is written
-    /// from a side on the board, as the parser asks, and from a hex other than the start where it can,
-    /// so that it gets a label.
+    /// from a side on the board, as the parser asks, from a hex other than the start where it can, so
+    /// that it gets a label, and from a side the level already labelled rather than one it did not.
     /// </summary>
     private static IEnumerable<(HexCoord hex, string directions)> ByHex(LevelDefinition level, List<WallEdge> walls)
     {
         var groups = new List<(HexCoord hex, List<int> directions)>();
+        bool IsLabelled(HexCoord hex) => level.Labels.ContainsValue(hex);
         foreach (var wall in walls)
         {
             var edge = wall;
             var other = wall.Opposite;
-            if (!level.HasHex(edge.Hex) || (edge.Hex == level.Start && level.HasHex(other.Hex))) edge = other;
+            bool otherWritable = level.HasHex(other.Hex) && other.Hex != level.Start;
+            if (!level.HasHex(edge.Hex) || edge.Hex == level.Start && level.HasHex(other.Hex)
+                || otherWritable && IsLabelled(other.Hex) && !IsLabelled(edge.Hex)) edge = other;
             int i = groups.FindIndex(g => g.hex == edge.Hex);
             if (i < 0) groups.Add((edge.Hex, new List<int> { edge.Direction }));
             else groups[i].directions.Add(edge.Direction);

@@ -1,4 +1,5 @@
 using Hextrail.Content.LevelFormat;
+using Hextrail.Content.LevelScene;
 
 namespace Hextrail.Tools.Editor;
 
@@ -11,7 +12,7 @@ public sealed class EditorSession
     public const int MAX_NAME_LENGTH = 64;
 
     /// <summary>What the writer writes; a file using any other directive is not saved over.</summary>
-    private static readonly HashSet<string> WRITTEN_DIRECTIVES = new() { "hex", "start", "wall", "shooter", "catcher", "multiplier", "sticker" };
+    private static readonly HashSet<string> WRITTEN_DIRECTIVES = new() { "hex", "start", "wall", "shooter", "catcher", "multiplier", "sticker", "theme", "solution" };
 
     private EditorSession(string folder, string name)
     {
@@ -27,6 +28,10 @@ public sealed class EditorSession
     public LevelDefinition Level { get; set; }
 
     public List<string> Header { get; } = new();
+
+    /// <summary>The file's look and winning route: kept across edits, which change only the board.</summary>
+    public LevelTheme Theme { get; private set; } = LevelTheme.SLATE;
+    public List<int> Solution { get; } = new();
 
     /// <summary>What the editor says first when its scene opens again, e.g. after a play-test.</summary>
     public string Note { get; set; }
@@ -56,13 +61,16 @@ public sealed class EditorSession
             return session;
         }
         session.Level = LevelParser.Load(session.FilePath);
+        session.Theme = session.Level.Theme;
+        session.Solution.AddRange(session.Level.Solution);
         session.ReadHeaderAndDirectives(File.ReadAllText(session.FilePath));
         return session;
     }
 
     /// <summary>Writes the level atomically, once the parser has read the text back. Null on success, otherwise why not.</summary>
-    public string Save(string text)
+    public string Save(LevelDefinition level)
     {
+        string text = LevelWriter.Write(level, Header);
         if (UnwritableDirective != null)
             return $"{FileName} uses '{UnwritableDirective}', which this editor cannot write yet; saving would lose it";
         try
@@ -76,6 +84,8 @@ public sealed class EditorSession
         if (AtomicFile.Write(FilePath, text) is string problem) return problem;
         IsNew = false;
         HasUnsavedChanges = false;
+        Solution.Clear();
+        Solution.AddRange(level.Solution);
         return null;
     }
 

@@ -109,14 +109,15 @@ public sealed class LevelEditor : Behaviour
             panel.ShowMessage($"Not saved: {Reading.Problem}.", true);
             return;
         }
-        string problem = session.Save(LevelWriter.Write(Reading.Level, session.Header));
+        string kept = StoredSolution.Choose(Reading.Level, session.Solution);
+        string problem = session.Save(Reading.Level);
         if (problem != null)
         {
             panel.ShowMessage($"Not saved: {problem}.", true);
             return;
         }
         ShowTitle();
-        panel.ShowMessage($"Saved {session.FilePath}", false);
+        panel.ShowMessage($"Saved {session.FileName}: {kept}.", false);
     }
 
     /// <summary>Plays the board exactly as a save would write it, without writing the file.</summary>
@@ -230,6 +231,7 @@ public sealed class LevelEditor : Behaviour
     private void Refresh()
     {
         Reading = BoardReader.Read(board, session.Name);
+        if (Reading.IsLevel) Reading.Level.Theme = session.Theme;
         if (Reading.IsLevel) solvability.Request(Reading.Level);
         else solvability.Clear("");
         problemMarker.SetActive(Reading.Culprit != null);
