@@ -66,6 +66,25 @@ public sealed class HubClickTests : HubTest
     }
 
     [Fact]
+    public void TheBoardsCloseControlShowsOnlyOnTheWaitingExpandedBoardAndCollapsesIt()
+    {
+        LoadReadyHub(SMALL, "a");
+        Host.RunFrame();
+        Assert.Null(SceneObject.Find("boardClose"));
+        Expand();
+        Host.RunFrame();
+        var close = SceneObject.Find("boardClose");
+        Assert.NotNull(close);
+
+        UiLayout.RefreshAll();
+        Host.Click(close.GetComponent<RectTransform>().ScreenRect.Center);
+        Assert.True(Host.RunUntil(() => LevelManager.inputEnabled, 60));
+
+        Assert.False(Manager.levelSelectExpanded);
+        Assert.Null(SceneObject.Find("boardClose"));
+    }
+
+    [Fact]
     public void ClicksDuringTheFadeInDoNothingAndInputOpensWhenItEnds()
     {
         LoadHub(SMALL, "a");

@@ -5,7 +5,7 @@ namespace Hextrail.Content.Hub;
 
 /// <summary>
 /// The hub's captions follow its state: the count of solved puzzles, a hint for what a click does
-/// now, and the board's close control, shown while the board is expanded.
+/// now, and the board's close control, shown while the expanded board waits for a click.
 /// </summary>
 public sealed class HubOverlay : Behaviour
 {
@@ -26,10 +26,11 @@ public sealed class HubOverlay : Behaviour
             shownCount = solved;
             progress.Text = $"{Math.Min(solved, LevelManager.NUM_PUZZLES)} / {LevelManager.NUM_PUZZLES} solved";
         }
+        // Hints and the close control only while a click would act: not during a transition.
         var manager = LevelManager.instance;
+        bool live = manager != null && LevelManager.inputEnabled && !manager.consoleExpanded;
         bool expanded = manager != null && manager.levelSelectExpanded;
-        bool consoleOpen = manager != null && manager.consoleExpanded;
-        hint.Text = consoleOpen ? "" : expanded ? EXPANDED_HINT : IDLE_HINT;
-        boardClose.SetActive(expanded && !consoleOpen);
+        hint.Text = !live ? "" : expanded ? EXPANDED_HINT : IDLE_HINT;
+        boardClose.SetActive(live && expanded);
     }
 }
