@@ -43,6 +43,20 @@ public sealed class ShippedLevelTests : GameTest
         Assert.All(names, n => Assert.True(File.Exists(PathOf(n)), $"{n} has no level file"));
     }
 
+    [Fact]
+    public void DifficultyRisesThroughThePlayOrderWithGentleDips()
+    {
+        const double GENTLE_DIP = 3.0;
+        double hardest = 0;
+        foreach (string name in PlayOrder.Load())
+        {
+            double difficulty = ModelSearch.Measure(new MoveModel(LevelParser.Load(PathOf(name)))).Difficulty;
+            Assert.True(difficulty > hardest - GENTLE_DIP, $"{name} ({difficulty:0.0}) is far easier than a level before it ({hardest:0.0})");
+            hardest = Math.Max(hardest, difficulty);
+        }
+        Assert.Equal(hardest, ModelSearch.Measure(new MoveModel(LevelParser.Load(PathOf(PlayOrder.Load()[^1])))).Difficulty);
+    }
+
     [Theory]
     [MemberData(nameof(LevelFiles))]
     public void EveryLevelBuildsTheBoardItsFileDescribes(string name)

@@ -1,0 +1,29 @@
+using Hextrail.Content.LevelScene;
+using Hextrail.Effects;
+using Hextrail.Tests.Play;
+
+namespace Hextrail.Tests.Content;
+
+public sealed class LevelThemeTests : GameTest
+{
+    [Fact]
+    public void TheThemeTintsTheGroundAndLaysItsDriftingLayersUnderTheBoard()
+    {
+        TestLevel.Load(Host, "map\n@ . .\nend\ntheme ember");
+        var ember = LevelTheme.Find("ember");
+
+        Assert.Equal(ember.Ground, Camera.Main.ClearColor);
+        var backdrop = SceneObject.Find("parallaxBackdrop");
+        var glows = SceneObject.Find("parallaxShapes");
+        Assert.True(backdrop.Transform.Position.Y < 0f && glows.Transform.Position.Y < 0f, "the layers lie below the hexes");
+        Assert.NotNull(backdrop.GetComponent<ParallaxMaterialEffect>());
+        Assert.NotNull(glows.GetComponent<ParallaxTransformEffect>());
+    }
+
+    [Fact]
+    public void ALevelWithoutAThemeHasTheSlateOne()
+    {
+        TestLevel.Load(Host, "map\n@ . .\nend");
+        Assert.Equal(LevelTheme.SLATE.Ground, Camera.Main.ClearColor);
+    }
+}
