@@ -8,12 +8,20 @@ public sealed class AudioListener : Component
 {
     private static readonly List<AudioListener> all = new();
     private static float volume = 1f;
+    private static volatile float musicVolume = 1f;
 
     /// <summary>The global listener volume, 0 (silent) to 1 (full).</summary>
     public static float Volume
     {
         get => volume;
         set => volume = Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>A second volume for the sources that play music, on top of <see cref="Volume"/>: 0 (silent) to 1 (full).</summary>
+    public static float MusicVolume
+    {
+        get => musicVolume;
+        set => musicVolume = Math.Clamp(value, 0f, 1f);
     }
 
     internal static bool AnyLive => all.Exists(l => l.IsLive);
@@ -26,5 +34,6 @@ public sealed class AudioListener : Component
     {
         all.Clear();
         volume = 1f;
+        musicVolume = 1f;
     }
 }

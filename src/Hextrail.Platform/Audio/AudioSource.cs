@@ -12,6 +12,7 @@ public sealed class AudioSource : Behaviour
     private volatile float volume = 1f;
     private volatile float pitch = 1f;
     private volatile bool loop;
+    private volatile bool isMusic;
 
     // Guarded by Mixer.Gate.
     private Voice main;
@@ -39,6 +40,13 @@ public sealed class AudioSource : Behaviour
     {
         get => loop;
         set => loop = value;
+    }
+
+    /// <summary>The source plays music, which the listener's music volume scales as well.</summary>
+    public bool IsMusic
+    {
+        get => isMusic;
+        set => isMusic = value;
     }
 
     /// <summary>Plays <see cref="Clip"/> when the object's scene starts.</summary>
@@ -129,8 +137,9 @@ public sealed class AudioSource : Behaviour
         }
         if (masterGain > 0f)
         {
+            float gain = isMusic ? masterGain * AudioListener.MusicVolume : masterGain;
             filter?.Process(scratch);
-            for (int i = 0; i < stereo.Length; i++) stereo[i] += scratch[i] * masterGain;
+            for (int i = 0; i < stereo.Length; i++) stereo[i] += scratch[i] * gain;
         }
         return main != null || oneShots.Count > 0;
     }

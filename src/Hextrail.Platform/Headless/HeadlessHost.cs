@@ -9,6 +9,7 @@ public sealed class HeadlessHost
     public const float DEFAULT_STEP = 1f / 60f;
 
     private readonly List<Key> keysThisFrame = new();
+    private readonly HashSet<Key> keysHeld = new();
     private Vec2 pointer;
     private bool held;
     private bool wentDown;
@@ -30,7 +31,7 @@ public sealed class HeadlessHost
     public void RunFrame()
     {
         Input.SetPointer(pointer, wentDown, wentUp, held && !wentDown, scroll);
-        Input.SetKeys(keysThisFrame, Array.Empty<Key>());
+        Input.SetKeys(keysThisFrame, keysHeld);
         Engine.RunFrame(Step);
         wentDown = wentUp = false;
         scroll = 0f;
@@ -110,9 +111,24 @@ public sealed class HeadlessHost
         RunFrame();
     }
 
+    /// <summary>A tap: the key goes down and up within one frame, so it is pressed but never seen held.</summary>
     public void PressKey(Key key)
     {
         keysThisFrame.Add(key);
+        RunFrame();
+    }
+
+    /// <summary>The key goes down in this frame and stays held until <see cref="ReleaseKey"/>.</summary>
+    public void HoldKey(Key key)
+    {
+        keysHeld.Add(key);
+        keysThisFrame.Add(key);
+        RunFrame();
+    }
+
+    public void ReleaseKey(Key key)
+    {
+        keysHeld.Remove(key);
         RunFrame();
     }
 }

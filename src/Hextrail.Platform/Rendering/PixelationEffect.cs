@@ -11,6 +11,9 @@ public sealed class PixelationEffect : Component
 
     public float BlockCount { get; set; } = DEFAULT_BLOCK_COUNT;
 
+    /// <summary>Keeps the picture sharp whatever <see cref="Component.Enabled"/> says: for players who asked for less motion.</summary>
+    public bool Suppressed { get; set; }
+
     /// <summary>The size in blocks of an image of the given pixel size: never finer than the pixels, never below one block.</summary>
     public (int Width, int Height) Resolution(int width, int height)
     {

@@ -9,6 +9,12 @@ public sealed class Button : Selectable
 
     public void RemoveAllListeners() => clickListeners.Clear();
 
+    /// <summary>A click without the pointer, for a key that stands for the button: ignored while it cannot be pressed.</summary>
+    public void Click()
+    {
+        if (CanInteract) Released();
+    }
+
     internal override void Released()
     {
         // A listener may add or remove listeners; this click runs the ones present when it began.

@@ -41,7 +41,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             return;
         }
         var pixelation = camera.GetComponent<PixelationEffect>();
-        if (pixelation == null || !pixelation.IsLive)
+        if (pixelation == null || !pixelation.IsLive || pixelation.Suppressed)
         {
             Draw(camera, width, height);
             return;
