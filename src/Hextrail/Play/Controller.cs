@@ -70,7 +70,7 @@ public sealed partial class Controller : Behaviour
         var events = EventSystem.Current;
         if (events != null && events.IsPointerOverUI && events.Selected?.Name == "backButton") return;
 
-        if (isLevelTransitioning || players.Exists(p => p.IsBusy)) return;
+        if (!IsInputOpen) return;
 
         if (autoSolve)
         {
@@ -105,6 +105,9 @@ public sealed partial class Controller : Behaviour
 
         if (Input.PointerHeld) BeginPlayerMovements(true);
     }
+
+    /// <summary>Board input is taken: the level is not fading and no piece is flipping, rewinding or being shot.</summary>
+    public static bool IsInputOpen => !isLevelTransitioning && !players.Exists(p => p.IsBusy);
 
     // ---- the pose of the current move ----
 
@@ -198,17 +201,22 @@ public sealed partial class Controller : Behaviour
     /// </summary>
     public void BeginPlayerMovements(bool isMouseDragOrClick)
     {
+        int direction;
+        if (autoSolve) direction = SolutionFinder.GetDirectionIndex();
+        else if (isMouseDragOrClick) direction = HexUtilities.GetNearest60DegreeAngle(Input.PointerPosition3 - mouseStartPosition, true);
+        else direction = HexUtilities.GetNearest60DegreeAngle(Input.PointerPosition3 - Camera.Main.WorldToScreenPoint(players[0].Transform.Position), true);
+        BeginPlayerMovements(isMouseDragOrClick, direction);
+    }
+
+    /// <summary>The same move step towards a direction that is already known (0..5), such as a key's.</summary>
+    public void BeginPlayerMovements(bool isMouseDragOrClick, int direction)
+    {
         var legal = GetValidAdjacentHexes();
         var allowed = new[] { true, true, true, true, true, true };
         foreach (var (_, flags) in legal)
             for (int d = 0; d < 6; d++) allowed[d] = allowed[d] && flags[d];
 
         var mouseDelta = Input.PointerPosition3 - mouseStartPosition;
-        int direction;
-        if (autoSolve) direction = SolutionFinder.GetDirectionIndex();
-        else if (isMouseDragOrClick) direction = HexUtilities.GetNearest60DegreeAngle(mouseDelta, true);
-        else direction = HexUtilities.GetNearest60DegreeAngle(Input.PointerPosition3 - Camera.Main.WorldToScreenPoint(players[0].Transform.Position), true);
-
         if (allowed[direction])
         {
             var counter = new MoveCompletionCounter(this);

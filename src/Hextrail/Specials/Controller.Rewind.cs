@@ -6,36 +6,36 @@ namespace Hextrail.Play;
 
 public sealed partial class Controller
 {
-    /// <summary>
-    /// Undoes moves back to the touched tail segment (in solver mode, one turn of the first piece).
-    /// Turns are not all alike: a shot moves one piece alone, so each piece gets its own step count.
-    /// </summary>
+    /// <summary>Undoes moves back to the tail segment under the pointer (in solver mode, one turn of the first piece).</summary>
     public void AttemptRewindPlayers()
     {
-        var touchedPosition = Vec3.Zero;
-        Player touched = null;
-        int steps = 0;
         if (autoSolve)
         {
-            touched = players[0];
-            steps = 1;
+            Rewind(players[0], 1, Vec3.Zero);
+            return;
         }
-        else
-        {
-            var ray = Camera.Main.ScreenPointToRay(Input.PointerPosition);
-            if (!Physics.Raycast(ray, out var hit, float.PositiveInfinity, Layers.Mask(BoardLayers.TAIL))) return;
-            touchedPosition = hit.Transform.Position;
-            foreach (var player in players)
-            {
-                int index = player.tailSegments.segments.IndexOf(hit.SceneObject);
-                if (index < 0) continue;
-                touched = player;
-                steps = player.tailSegments.segments.Count - index;
-                break;
-            }
-            if (touched == null) return;
-        }
+        var ray = Camera.Main.ScreenPointToRay(Input.PointerPosition);
+        if (Physics.Raycast(ray, out var hit, float.PositiveInfinity, Layers.Mask(BoardLayers.TAIL))) AttemptRewindPlayers(hit.SceneObject);
+    }
 
+    /// <summary>The rewind of a tap on this tail segment, however the segment was chosen.</summary>
+    public void AttemptRewindPlayers(SceneObject touchedSegment)
+    {
+        foreach (var player in players)
+        {
+            int index = player.tailSegments.segments.IndexOf(touchedSegment);
+            if (index < 0) continue;
+            Rewind(player, player.tailSegments.segments.Count - index, touchedSegment.Transform.Position);
+            return;
+        }
+    }
+
+    /// <summary>
+    /// Undoes <paramref name="steps"/> of the touched piece's own steps. Turns are not all alike: a
+    /// shot moves one piece alone, so each piece gets its own step count.
+    /// </summary>
+    private void Rewind(Player touched, int steps, Vec3 touchedPosition)
+    {
         var tail = touched.tailSegments.segments;
         int length = tail.Count;
         if (length == 0) return;
