@@ -1,3 +1,4 @@
+using Hextrail.Content.Cutscene;
 using Hextrail.Content.LevelFormat;
 using Hextrail.Platform;
 
@@ -32,5 +33,8 @@ public static class LevelLibrary
         return problems;
     }
 
-    public static void Register(LevelDefinition level) => Scenes.Register(level.Name, _ => LevelSceneBuilder.Build(level));
+    /// <summary>The final level is a puzzle like the others with its cannon, planet and ending built round it.</summary>
+    public static void Register(LevelDefinition level) => Scenes.Register(level.Name, level.Name == FinalLevelBuilder.SCENE
+        ? scene => FinalLevelBuilder.Build(level, scene)
+        : _ => LevelSceneBuilder.Build(level));
 }

@@ -1,0 +1,76 @@
+using Hextrail.Cutscene;
+using Hextrail.Platform;
+
+namespace Hextrail.Content.Cutscene;
+
+/// <summary>
+/// The picture the view wipes to: its own canvas ("Picnic") above the level's interface and below
+/// the fade, holding the stretched backdrop and the picnic picture, both clear until faded in, and
+/// over the picture, hidden until their moment, the scorch mark, the three candle flames and the
+/// beam. Nothing here takes the pointer: the click that leaves is read from the raw input.
+/// </summary>
+public static class PicnicBuilder
+{
+    private const int SORT_ORDER = 50;
+
+    public static void Build(OrbitalLaserCannon logic)
+    {
+        var canvasObject = new SceneObject("picnic");
+        canvasObject.AddComponent<Canvas>().SortOrder = SORT_ORDER;
+        logic.Picnic = canvasObject;
+
+        var background = Picture("picnicBackground", canvasObject, PicnicPictures.Backdrop);
+        background.GetComponent<RectTransform>().Stretch();
+        background.Color = Color.White.WithAlpha(0f);
+        logic.picnicBackground = background;
+
+        var scene = Picture("picnicScene", canvasObject, PicnicPictures.Picnic);
+        scene.GetComponent<RectTransform>().Place(new Vec2(0.5f), Vec2.Zero, PicnicPictures.SIZE);
+        scene.Color = Color.White.WithAlpha(0f);
+        logic.picnicScene = scene;
+
+        logic.ScorchMark = Hidden(Picture("scorchMark", scene.SceneObject, PicnicPictures.Scorch), PicnicPictures.STRIKE, PicnicPictures.SCORCH_SIZE, new Vec2(0.5f));
+
+        var flames = new SceneObject[3];
+        for (int k = 0; k < flames.Length; k++)
+        {
+            var flame = Picture($"candleFlame{k + 1}", scene.SceneObject, PicnicPictures.Flame);
+            flames[k] = Hidden(flame, new Vec2(PicnicPictures.CANDLE_X[k], PicnicPictures.WICK_Y - 3f), PicnicPictures.FLAME_SIZE, new Vec2(0.5f, 0f));
+            var crackle = flames[k].AddComponent<AudioSource>();
+            crackle.Clip = CutsceneSounds.Candles[k];
+            crackle.Volume = 0.5f;
+            crackle.PlayOnAwake = true;
+            // A flame that never holds still, each at its own pace.
+            Tweens.Scale(flames[k].Transform, new Vec3(0.86f, 1.12f, 1f), 0.17f + 0.04f * k).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+        (logic.CandleFlame1, logic.CandleFlame2, logic.CandleFlame3) = (flames[0], flames[1], flames[2]);
+
+        var beam = Picture("picnicLaser", scene.SceneObject, PicnicPictures.Beam);
+        var inset = new Vec2(PicnicPictures.BEAM_END_INSET);
+        logic.PicnicLaser = Hidden(beam, PicnicPictures.STRIKE - inset, new Vec2(PicnicPictures.BEAM_SIZE), Vec2.Zero);
+        var zap = logic.PicnicLaser.AddComponent<AudioSource>();
+        zap.Clip = CutsceneSounds.PicnicZap;
+        zap.Volume = 0.7f;
+        zap.PlayOnAwake = true;
+    }
+
+    private static Image Picture(string name, SceneObject parent, Texture texture)
+    {
+        var image = Ui.Image(name, parent, null, Color.White);
+        image.Material = new Material(Color.White, name) { Texture = texture };
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    /// <summary>Places an element by its pivot at a point from the picture's centre, and hides it.</summary>
+    private static SceneObject Hidden(Image image, Vec2 position, Vec2 size, Vec2 pivot)
+    {
+        var rect = image.GetComponent<RectTransform>();
+        rect.AnchorMin = rect.AnchorMax = new Vec2(0.5f);
+        rect.Pivot = pivot;
+        rect.AnchoredPosition = position;
+        rect.SizeDelta = size;
+        image.SceneObject.SetActive(false);
+        return image.SceneObject;
+    }
+}

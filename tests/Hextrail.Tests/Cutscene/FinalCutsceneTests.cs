@@ -1,0 +1,175 @@
+using Hextrail.Content.Cutscene;
+using Hextrail.Content.LevelScene;
+using Hextrail.Cutscene;
+using Hextrail.Play;
+using Hextrail.Tests.Play;
+
+namespace Hextrail.Tests.Cutscene;
+
+/// <summary>The final level opened on its own: its idle cannon and the ending's timeline, played to one hex left.</summary>
+public sealed class FinalCutsceneTests : GameTest
+{
+    private OrbitalLaserCannon LoadFinalLevel()
+    {
+        LevelLibrary.Register(FinalLevel.Definition());
+        Scenes.LoadSingle(FinalLevelBuilder.SCENE);
+        Host.RunFrame();
+        Assert.True(Host.RunUntil(() => !Controller.isLevelTransitioning, 300), "the final level never faded in");
+        return FinalLevel.Logic;
+    }
+
+    /// <summary>Runs until game time reaches <paramref name="seconds"/> after <paramref name="start"/>, plus one frame for the step due then.</summary>
+    private void RunTo(float start, float seconds) => Host.RunUntil(() => Time.Now >= start + seconds + Host.Step / 2);
+
+    private static float Yaw(SceneObject part) => part.Transform.LocalEulerAngles.Y;
+
+    private static float Turned(float from, float to) => ((to - from) % 360f + 540f) % 360f - 180f;
+
+    [Theory]
+    [InlineData("topRing", -20f)]
+    [InlineData("solarPanels", 10f)]
+    [InlineData("topBase", 20f)]
+    public void WhileThePuzzleRunsTheCannonIdlesEachPartAtItsOwnTurnPerSecond(string part, float degreesPerSecond)
+    {
+        var logic = LoadFinalLevel();
+        var obj = part switch { "topRing" => logic.topRing, "solarPanels" => logic.solarPanels, _ => logic.topBase };
+        float before = Yaw(obj);
+        Host.RunSeconds(1f);
+        Assert.Equal(degreesPerSecond, Turned(before, Yaw(obj)), 1);
+        Host.RunSeconds(1f);
+        Assert.Equal(degreesPerSecond, Turned(before, Yaw(obj)) / 2f, 1);
+    }
+
+    [Fact]
+    public void FivePanelsUnfoldInPairsASecondApartToTheirThirdsOfATurn()
+    {
+        var logic = LoadFinalLevel();
+        var panels = logic.solarPanels.Transform;
+        while (panels.ChildCount < 5) new SceneObject("extraPanel", logic.solarPanels);
+        var start = Enumerable.Range(0, 5).Select(k => panels.GetChild(k).LocalRotation).ToArray();
+        var firstMoved = new float?[5];
+
+        float t0 = Time.Now;
+        logic.StartRoutine(logic.PlayCutscene());
+        while (Time.Now < t0 + 3.2f)
+        {
+            Host.RunFrame();
+            for (int k = 0; k < 5; k++)
+                if (firstMoved[k] == null && MathF.Abs(Quat.Dot(start[k], panels.GetChild(k).LocalRotation)) < 0.99999f)
+                    firstMoved[k] = Time.Now - t0;
+        }
+
+        float[] expected = { 0f, 120f, 240f, 360f, 480f };
+        for (int k = 0; k < 5; k++)
+            Assert.Equal(expected[k] % 360f, panels.GetChild(k).LocalEulerAngles.Y, 2);
+        // Turns to 0 and to 360 leave a panel where it was; the others start at 0, 1 and 2 s.
+        Assert.Null(firstMoved[0]);
+        Assert.Null(firstMoved[3]);
+        Assert.InRange(firstMoved[1].Value, 0f, 0.02f);
+        Assert.InRange(firstMoved[2].Value, 1f, 1.02f);
+        Assert.InRange(firstMoved[4].Value, 2f, 2.02f);
+    }
+
+    [Fact]
+    public void TheEndingRunsOnItsTimelineFromTheLastButOneHexToTheLitCandles()
+    {
+        var logic = LoadFinalLevel();
+        var level = FinalLevel.Definition();
+        var camera = logic.cameraTransform;
+        var (cameraStart, cameraAngles) = (camera.Position, camera.EulerAngles);
+        var player = Controller.players[0];
+
+        FinalLevel.PlayToOneHexLeft(Host, level);
+        Assert.True(logic.cutsceneActive, "one hex left starts the ending");
+        float t0 = Time.Now;
+        Assert.Equal(level.Hexes.Count - 2, player.tailSegments.segments.Count);
+
+        // Charging: the ring and the cap spin fast in opposite ways, 60° every 0.2 s.
+        RunTo(t0, 0.5f);
+        var (ring, cap) = (Yaw(logic.topRing), Yaw(logic.topBase));
+        Assert.Equal(0f, logic.music.Volume, 3);
+        RunTo(t0, 0.7f);
+        Assert.Equal(-60f, Turned(ring, Yaw(logic.topRing)), 0);
+        Assert.Equal(60f, Turned(cap, Yaw(logic.topBase)), 0);
+        Assert.True(logic.LaserChargeParticles.ActiveSelf && logic.ChargeLightParticle.ActiveSelf);
+        Assert.True(logic.GetComponent<AudioSource>().IsPlaying);
+
+        RunTo(t0, 2.8f);
+        Assert.Equal((-1.2f, 1.2f), (logic.topRing.Transform.LocalPosition.Y, logic.topBase.Transform.LocalPosition.Y));
+
+        RunTo(t0, 3f);
+        Assert.False(logic.planet.ActiveSelf);
+        Assert.False(logic.levelPieces.ActiveSelf);
+        Assert.False(player.SceneObject.ActiveSelf);
+        Assert.False(player.tailSegments.segmentBeneathPlayer.ActiveSelf);
+        Assert.All(player.tailSegments.segments, s => Assert.False(s.ActiveSelf));
+        Assert.True(logic.ScreenWipeParticle.ActiveSelf);
+        Assert.True(logic.Laser.ActiveInHierarchy);
+        Assert.False(logic.LaserChargeParticles.ActiveSelf);
+        Assert.True(logic.Cannon.ActiveSelf);
+
+        RunTo(t0, 3.5f);
+        Assert.False(logic.Cannon.ActiveSelf);
+        Assert.Equal(cameraStart, camera.Position);
+        Assert.Equal(cameraAngles, camera.EulerAngles, new AngleComparer());
+        // Both moves end as the camera is put back, and report that they got where they were sent.
+        var mark = logic.moveCameraHereTransform;
+        Assert.True(Log.Contains($"movement complete{mark.Position} should be at {mark.Position}"), "the move reports where it ended");
+        Assert.True(Log.Contains("rotation complete"), "the turn reports where it ended");
+
+        RunTo(t0, 5f);
+        Assert.Equal((1f, 1f), (logic.picnicScene.Color.A, logic.picnicBackground.Color.A));
+
+        var laser = logic.PicnicLaser.GetComponent<RectTransform>();
+        var laserStart = laser.AnchoredPosition;
+        RunTo(t0, 6.2f);
+        Assert.True(logic.PicnicLaser.ActiveSelf);
+        Assert.False(logic.ScorchMark.ActiveSelf);
+        RunTo(t0, 6.4f);
+        Assert.True(logic.ScorchMark.ActiveSelf);
+
+        var flames = new[] { logic.CandleFlame1, logic.CandleFlame2, logic.CandleFlame3 };
+        for (int k = 0; k < 3; k++)
+        {
+            RunTo(t0, 6.45f + 0.05f * k);
+            Assert.Equal(Enumerable.Range(0, 3).Select(i => i <= k), flames.Select(f => f.ActiveSelf));
+        }
+
+        RunTo(t0, 6.6f);
+        Assert.False(logic.Laser.ActiveSelf);
+        Assert.False(logic.PicnicLaser.ActiveSelf);
+        Assert.Equal(laserStart + new Vec2(50f, -50f), laser.AnchoredPosition);
+
+        RunTo(t0, 8.55f);
+        Assert.False(logic.cutsceneComplete);
+        RunTo(t0, 8.6f);
+        Assert.True(logic.cutsceneComplete);
+        RunTo(t0, 10.6f);
+        Assert.Equal(1f, logic.music.Volume);
+    }
+
+    [Fact]
+    public void TheLastHexCannotBeTakenWhileTheEndingPlays()
+    {
+        var logic = LoadFinalLevel();
+        var level = FinalLevel.Definition();
+        FinalLevel.PlayToOneHexLeft(Host, level);
+        var player = Controller.players[0];
+        var at = player.Transform.Position;
+
+        Host.Click(TestLevel.ScreenOf(FinalLevel.CoveringRoute(level)[^1]));
+        Host.RunSeconds(1f);
+
+        Assert.Equal(at, player.Transform.Position);
+        Assert.Equal(level.Hexes.Count - 2, player.tailSegments.segments.Count);
+        Assert.True(logic.cutsceneActive);
+    }
+
+    private sealed class AngleComparer : IEqualityComparer<Vec3>
+    {
+        public bool Equals(Vec3 a, Vec3 b) =>
+            MathF.Abs(Turned(a.X, b.X)) < 0.01f && MathF.Abs(Turned(a.Y, b.Y)) < 0.01f && MathF.Abs(Turned(a.Z, b.Z)) < 0.01f;
+
+        public int GetHashCode(Vec3 v) => 0;
+    }
+}
