@@ -24,7 +24,7 @@ public sealed class Transform
     public Transform Parent => parent;
     public int ChildCount => children.Count;
     public Transform GetChild(int index) => children[index];
-    public IReadOnlyList<Transform> Children => children;
+    public ListView<Transform> Children => new(children);
 
     /// <summary>Grows each time the world placement is recomputed, so caches of world data know when to refresh.</summary>
     internal int Version { get { Refresh(); return version; } }

@@ -21,12 +21,20 @@ public sealed class Canvas : Component
     public Vec2 Size => new Vec2(Screen.Width, Screen.Height) / ScaleFactor;
 
     /// <summary>Live canvases, lowest sort order first; equal orders keep the order they were made in.</summary>
+    private static readonly List<Canvas> live = new();
+
+    /// <summary>The live canvases by sort order (stable). The list is reused: read it before the next call.</summary>
     public static List<Canvas> Live()
     {
-        var live = new List<Canvas>();
+        live.Clear();
         foreach (var canvas in canvases)
-            if (canvas.IsLive) live.Add(canvas);
-        return live.OrderBy(c => c.SortOrder).ToList();
+        {
+            if (!canvas.IsLive) continue;
+            int at = live.Count;
+            while (at > 0 && live[at - 1].SortOrder > canvas.SortOrder) at--;
+            live.Insert(at, canvas);
+        }
+        return live;
     }
 
     protected internal override void OnAttached() => canvases.Add(this);

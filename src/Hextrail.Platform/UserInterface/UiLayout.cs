@@ -15,8 +15,14 @@ public static class UiLayout
     public static void Refresh(SceneObject root)
     {
         Arrange(root);
-        foreach (var scroll in root.GetComponentsInChildren<ScrollView>())
-            if (scroll.Enabled) scroll.Clamp();
+        ClampScrollViews(root);
+    }
+
+    private static void ClampScrollViews(SceneObject obj)
+    {
+        if (!obj.ActiveSelf) return;
+        if (obj.GetComponent<ScrollView>() is { Enabled: true } scroll) scroll.Clamp();
+        foreach (var child in obj.Transform.Children) ClampScrollViews(child.SceneObject);
     }
 
     private static void Arrange(SceneObject obj)

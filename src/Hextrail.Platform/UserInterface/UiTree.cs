@@ -10,18 +10,28 @@ public readonly record struct UiElement(Graphic Graphic, UiPlacement Placement, 
 /// </summary>
 public static class UiTree
 {
+    // The pointer is hit-tested every frame; its element list is kept rather than made anew.
+    private static readonly List<UiElement> hitElements = new();
+
     public static List<UiElement> InDrawOrder()
     {
         var elements = new List<UiElement>();
+        Fill(elements);
+        return elements;
+    }
+
+    private static void Fill(List<UiElement> elements)
+    {
         var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
         foreach (var canvas in Canvas.Live()) Collect(canvas.SceneObject, UiPlacement.OfCanvas(canvas), screen, elements);
-        return elements;
     }
 
     /// <summary>The topmost graphic under a screen point that the pointer can hit, or null.</summary>
     public static Graphic Hit(Vec2 point)
     {
-        var elements = InDrawOrder();
+        var elements = hitElements;
+        elements.Clear();
+        Fill(elements);
         for (int i = elements.Count - 1; i >= 0; i--)
         {
             var e = elements[i];
