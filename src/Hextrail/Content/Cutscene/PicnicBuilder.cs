@@ -5,7 +5,7 @@ namespace Hextrail.Content.Cutscene;
 
 /// <summary>
 /// The picture the view wipes to: its own canvas ("Picnic") above the level's interface and below
-/// the fade, holding the stretched backdrop and the picnic picture, both clear until faded in, and
+/// the fade, holding the backdrop (covering any window) and the picnic picture, both clear until faded in, and
 /// over the picture, hidden until their moment, the scorch mark, the three candle flames and the
 /// beam. Nothing here takes the pointer: the click that leaves is read from the raw input.
 /// </summary>
@@ -16,11 +16,15 @@ public static class PicnicBuilder
     public static void Build(OrbitalLaserCannon logic)
     {
         var canvasObject = new SceneObject("picnic");
-        canvasObject.AddComponent<Canvas>().SortOrder = SORT_ORDER;
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortOrder = SORT_ORDER;
         logic.Picnic = canvasObject;
 
         var background = Picture("picnicBackground", canvasObject, PicnicPictures.Backdrop);
-        background.GetComponent<RectTransform>().Stretch();
+        var cover = background.SceneObject.AddComponent<BackdropCover>();
+        cover.pictureSize = PicnicPictures.SIZE;
+        cover.canvas = canvas;
+        cover.Fit();
         background.Color = Color.White.WithAlpha(0f);
         logic.picnicBackground = background;
 

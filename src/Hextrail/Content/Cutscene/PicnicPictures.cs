@@ -4,7 +4,7 @@ namespace Hextrail.Content.Cutscene;
 
 /// <summary>
 /// The picnic the last shot was for, drawn in code: a warm sky over a meadow (the backdrop, which
-/// stretches to any window), and in front a checked blanket with a basket, a cup and a cake with
+/// is grown to cover any window), and in front a checked blanket with a basket, a cup and a cake with
 /// three candles (a picture of the reference size with a clear background), plus the small pictures
 /// laid over it: a candle flame, a scorch mark and the beam. Positions are canvas units from the
 /// picture's centre, y up, so the builder can put the flames on the painted wicks.
@@ -84,9 +84,9 @@ public static class PicnicPictures
     {
         var painter = new PicturePainter(new Texture(PICTURE_WIDTH, PICTURE_HEIGHT, "picnic"));
 
-        // The sun, low in the warm part of the sky.
-        painter.SoftEllipse(At(-470f, 230f), Size(70f, 70f), Color.FromHex("#FFF4D0").WithAlpha(0.35f), 90f * SCALE);
-        painter.SoftEllipse(At(-470f, 230f), Size(46f, 46f), Color.FromHex("#FFF6DA"), 6f);
+        // The sun, low in the warm part of the sky; its glow stays inside the picture, whose edge would show.
+        painter.SoftEllipse(At(-470f, 190f), Size(70f, 70f), Color.FromHex("#FFF4D0").WithAlpha(0.35f), 70f * SCALE);
+        painter.SoftEllipse(At(-470f, 190f), Size(46f, 46f), Color.FromHex("#FFF6DA"), 6f);
 
         Tree(painter, 500f);
         Blanket(painter);
@@ -113,7 +113,7 @@ public static class PicnicPictures
     private static void Blanket(PicturePainter painter)
     {
         const float BACK = -55f, FRONT = -330f;
-        painter.SoftEllipse(At(-15f, -200f), Size(500f, 150f), Color.FromHex("#2F5A24").WithAlpha(0.35f), 30f * SCALE);
+        painter.SoftEllipse(At(-15f, -200f), Size(500f, 130f), Color.FromHex("#2F5A24").WithAlpha(0.35f), 25f * SCALE);
         var red = Color.FromHex("#D9534F");
         var redDark = Color.FromHex("#B8403E");
         var cream = Color.FromHex("#F7EBD5");
