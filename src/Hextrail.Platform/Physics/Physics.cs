@@ -94,6 +94,9 @@ public static class Physics
         collider.registryIndex = -1;
     }
 
+    /// <summary>Colliders attached anywhere, templates included.</summary>
+    internal static int ColliderCount => count;
+
     private static bool IsRegistered(Collider collider) =>
         collider.registryIndex >= 0 && collider.registryIndex < count && colliders[collider.registryIndex] == collider;
 

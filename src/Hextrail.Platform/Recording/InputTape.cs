@@ -19,11 +19,11 @@ public static class InputTape
     /// <summary>
     /// Records every frame from now on into a file, with a new seed for Rand, the start-up switches and
     /// the preferences as they stand. Throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
-    /// if the file cannot be created.
+    /// if the file cannot be created. A run that must repeat from its own seed passes one for Rand.
     /// </summary>
-    public static void Record(string path, IReadOnlyList<string> switches)
+    public static void Record(string path, IReadOnlyList<string> switches, int? randSeed = null)
     {
-        int seed = Random.Shared.Next();
+        int seed = randSeed ?? Random.Shared.Next();
         recorder = InputRecorder.Create(path, seed, switches, Preferences.Snapshot());
         Rand.Seed(seed);
     }

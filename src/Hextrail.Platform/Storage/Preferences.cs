@@ -67,6 +67,14 @@ public static class Preferences
         Save();
     }
 
+    /// <summary>Starts with no values and never writes them: for runs that must leave every file alone.</summary>
+    public static void KeepInMemory()
+    {
+        Reset();
+        inMemoryOnly = true;
+        values = new();
+    }
+
     /// <summary>Every value on one line, for a recording to start its replay from.</summary>
     internal static string Snapshot() => PreferencesFile.ToText(Values);
 

@@ -89,6 +89,9 @@ public static class Tweens
         running.RemoveRange(kept, running.Count - kept);
     }
 
+    /// <summary>Tweens still running after the last frame's step.</summary>
+    internal static int RunningCount => running.Count;
+
     internal static void Reset() => running.Clear();
 
     private static Tween Add(Tween tween)
