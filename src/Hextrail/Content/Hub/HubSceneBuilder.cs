@@ -1,3 +1,4 @@
+using Hextrail.Comforts;
 using Hextrail.Hub;
 using Hextrail.Journal;
 using Hextrail.Platform;
@@ -60,6 +61,7 @@ public static class HubSceneBuilder
         var music = new SceneObject("musicManager");
         var source = music.AddComponent<AudioSource>();
         source.Clip = HubMusic.Loop;
+        source.IsMusic = true;
         source.Loop = true;
         source.Volume = MUSIC_VOLUME;
         source.PlayOnAwake = true;
@@ -74,6 +76,7 @@ public static class HubSceneBuilder
         var effects = hub.AddComponent<HubScreenEffects>();
         AssignEffectAssets(effects, journalParticles);
         hub.AddComponent<LevelSelectInputManager>();
+        hub.AddComponent<HubKeys>();
         if (developer != null)
         {
             var start = hub.AddComponent<DeveloperStart>();

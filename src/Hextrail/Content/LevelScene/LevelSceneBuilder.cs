@@ -43,6 +43,7 @@ public static class LevelSceneBuilder
 
         var controller = new SceneObject("controller").AddComponent<Controller>();
         LevelInterface.Build(controller);
+        LevelComfortsBuilder.Build(level, controller);
     }
 
     private static void AddCamera(LevelDefinition level)
@@ -133,6 +134,7 @@ public static class LevelSceneBuilder
         var music = new SceneObject("music", parent);
         var source = music.AddComponent<AudioSource>();
         source.Clip = Music.Level;
+        source.IsMusic = true;
         source.Loop = true;
         source.Volume = MUSIC_VOLUME;
         source.PlayOnAwake = true;
