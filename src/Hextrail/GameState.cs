@@ -1,4 +1,5 @@
 using Hextrail.Board;
+using Hextrail.Comforts;
 using Hextrail.Hub;
 using Hextrail.Journal;
 using Hextrail.Play;
@@ -22,5 +23,6 @@ public static class GameState
         Controller.ResetStatics();
         SolutionFinder.ResetStatics();
         Multiplier.ResetStatics();
+        AccessibilitySettings.ResetStatics();
     }
 }

@@ -1,3 +1,4 @@
+using Hextrail.Comforts;
 using Hextrail.Platform;
 
 namespace Hextrail.Effects;
@@ -31,7 +32,8 @@ public sealed class CameraShake : Behaviour
     public void ShakeCamera(float duration, float amount)
     {
         shakeDuration = duration;
-        shakeAmount = amount;
+        // Reduced motion keeps the shake's timing and draws, and only takes away the movement.
+        shakeAmount = AccessibilitySettings.reducedMotion ? 0f : amount;
         shaking = true;
     }
 }

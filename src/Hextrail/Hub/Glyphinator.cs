@@ -1,3 +1,4 @@
+using Hextrail.Comforts;
 using Hextrail.Platform;
 
 namespace Hextrail.Hub;
@@ -37,7 +38,9 @@ public sealed class Glyphinator : Behaviour
         Tweens.Scale(glyph, new Vec3(200f), 0.2f);
         Tweens.Move(glyph, Transform.Position + Vec3.UnitZ * 2.5f, 0.2f);
         // Three whole turns, taken the shortest way: the glyph settles level, however it was tilted.
-        Tweens.Rotate(glyph, new Vec3(0f, 0f, 1080f), 0.2f);
+        // Reduced motion sets it level at once instead.
+        if (AccessibilitySettings.reducedMotion) glyph.EulerAngles = Vec3.Zero;
+        else Tweens.Rotate(glyph, new Vec3(0f, 0f, 1080f), 0.2f);
         yield return Wait.Seconds(0.2f);
 
         Tweens.MoveY(glyph, glyph.Position.Y + 1f, 0.7f);

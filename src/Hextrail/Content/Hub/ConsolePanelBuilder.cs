@@ -190,6 +190,7 @@ public static class ConsolePanelBuilder
         soundSlider.SetValueWithoutNotify(1f);
         soundSlider.AddListener(_ => console.OnVolumeSliderClicked(soundSlider));
         soundSlider.AddListener(value => PlayTick(speaker, tick, 0.8f + 0.4f * value));
+        AccessibilityRows.Build(panel, soundSlider, speaker, tick);
 
         var eraseRow = Row(panel, "eraseRow");
         var erase = Ui.Button("eraseDataButton", eraseRow, ConsoleLooks.Pill("erase", Color.FromHex("#3A2A2E"), Color.FromHex("#7A4A52")),

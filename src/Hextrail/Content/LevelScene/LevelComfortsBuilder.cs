@@ -7,8 +7,8 @@ using Hextrail.Solver;
 namespace Hextrail.Content.LevelScene;
 
 /// <summary>
-/// What a level adds for players beyond the pointer: the keys (object "levelKeys") and the hint with
-/// its markers and chime (object "hint").
+/// What a level adds for players beyond the pointer: the keys (object "levelKeys"), the hint with its
+/// markers and chime (object "hint"), and the high-contrast look when the player chose it.
 /// </summary>
 public static class LevelComfortsBuilder
 {
@@ -35,6 +35,8 @@ public static class LevelComfortsBuilder
         var keys = new SceneObject("levelKeys").AddComponent<LevelKeys>();
         keys.controller = controller;
         keys.hint = hint;
+
+        if (AccessibilitySettings.highContrast) HighContrastLook.Apply(controller.SceneObject.Scene);
     }
 
     /// <summary>The model of the level; none for a board it does not handle (too large, or a case the game leaves open).</summary>
