@@ -82,7 +82,7 @@ public abstract class Collider : Component
     {
         // A copy arrives with its template's cache; its own transform starts a fresh version count.
         cachedVersion = -1;
-        Physics.Register(this);
+        if (!SceneObject.IsTemplate) Physics.Register(this);
     }
 
     protected internal override void OnDetached() => Physics.Unregister(this);

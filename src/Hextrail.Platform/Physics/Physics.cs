@@ -74,7 +74,7 @@ public static class Physics
         return lengthSquared > 0f && float.IsFinite(lengthSquared);
     }
 
-    // Every attached collider is listed, templates too; the ray cast skips those that are not live.
+    // Every attached collider outside templates is listed; the ray cast skips those that are not live.
     internal static void Register(Collider collider)
     {
         if (IsRegistered(collider)) return;

@@ -38,7 +38,7 @@ public sealed class MeshRenderer : Component
     {
         // A copied renderer starts from the shared material it was copied with; its own copy comes on demand.
         ownMaterial = null;
-        Renderers.meshes.Add(this);
+        if (!SceneObject.IsTemplate) Renderers.meshes.Add(this);
     }
 
     protected internal override void OnDetached() => Renderers.meshes.Remove(this);

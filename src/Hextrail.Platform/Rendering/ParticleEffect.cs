@@ -180,7 +180,7 @@ public sealed class ParticleEffect : Behaviour
         // A copy must not share its template's particles.
         particles = new List<Particle>();
         emitting = false;
-        Renderers.particles.Add(this);
+        if (!SceneObject.IsTemplate) Renderers.particles.Add(this);
     }
 
     protected internal override void OnDetached() => Renderers.particles.Remove(this);

@@ -9,7 +9,10 @@ public sealed class SpriteRenderer : Component
     public TextureSprite Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
 
-    protected internal override void OnAttached() => Renderers.sprites.Add(this);
+    protected internal override void OnAttached()
+    {
+        if (!SceneObject.IsTemplate) Renderers.sprites.Add(this);
+    }
 
     protected internal override void OnDetached() => Renderers.sprites.Remove(this);
 }

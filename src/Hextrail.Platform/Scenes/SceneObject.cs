@@ -31,7 +31,14 @@ public sealed class SceneObject
     }
 
     /// <summary>An object outside every scene, used as the source of copies.</summary>
-    public static SceneObject NewTemplate(string name) => new(name, null, null);
+    public static SceneObject NewTemplate(string name) => new(name, null, null) { templateRoot = true };
+
+    /// <summary>
+    /// True for a template and everything under it. The engine's registries (ray casts, drawing) leave
+    /// templates out, so the templates a level builds cost nothing once the level is gone.
+    /// </summary>
+    public bool IsTemplate => Root.templateRoot;
+    private bool templateRoot;
 
     public string Name { get; set; }
     public string Tag { get; set; } = "Untagged";
@@ -268,11 +275,23 @@ public sealed class SceneObject
         foreach (var c in components) c.OnDetached();
     }
 
-    internal void OnParentChanged(Scene formerScene)
+    internal void OnParentChanged(Scene formerScene, bool wasTemplate)
     {
         if (Transform.Parent != null) ownerScene?.RemoveRoot(this);
         else formerScene?.AddRoot(this);
+        if (wasTemplate != IsTemplate) Relist();
         if (formerScene is not { IsLoaded: true } && IsInLoadedScene) Lifecycle.EnteredScene(this);
+    }
+
+    /// <summary>Into or out of a template: the subtree's components come off the registries and go back on as they now belong.</summary>
+    private void Relist()
+    {
+        foreach (var obj in SelfAndDescendants())
+            foreach (var c in obj.components)
+            {
+                c.OnDetached();
+                c.OnAttached();
+            }
     }
 
     public override string ToString() => Name;

@@ -110,10 +110,11 @@ public sealed class Transform
         var worldScale = LossyScale;
 
         var formerScene = SceneObject.Scene;
+        bool wasTemplate = SceneObject.IsTemplate;
         parent?.children.Remove(this);
         parent = newParent;
         newParent?.children.Add(this);
-        SceneObject.OnParentChanged(formerScene);
+        SceneObject.OnParentChanged(formerScene, wasTemplate);
 
         if (keepWorldPlacement)
         {

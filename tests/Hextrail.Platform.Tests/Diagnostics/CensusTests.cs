@@ -29,6 +29,36 @@ public class CensusTests : EngineTest
         return template;
     }
 
+    // A level builds its templates afresh each time it loads; were they listed, every visit would leave some behind.
+    [Fact]
+    public void TemplatesAreInNoCount()
+    {
+        var before = Census.Take();
+        for (int i = 0; i < 10; i++) BusyTemplate();
+        Host.RunFrame();
+        Assert.Equal(before, Census.Take());
+    }
+
+    [Fact]
+    public void AnObjectTakenOutOfATemplateIntoTheSceneIsHitAndDrawnThereAndLeftOutOnceItGoesBack()
+    {
+        var template = BusyTemplate();
+        var child = template.Transform.GetChild(0).SceneObject;
+        child.AddComponent<BoxCollider>();
+        var holder = new SceneObject("holder");
+        var before = Census.Take();
+
+        child.Transform.SetParent(holder.Transform, keepWorldPlacement: false);
+        Host.RunFrame();
+        Assert.True(Platform.Physics.Raycast(new Vec3(0f, 5f, 0f), -Vec3.UnitY, out var hit));
+        Assert.Same(child, hit.SceneObject);
+        Assert.Equal(before.Renderers + 2, Census.Take().Renderers);
+
+        child.Transform.SetParent(template.Transform, keepWorldPlacement: false);
+        Assert.False(Platform.Physics.Raycast(new Vec3(0f, 5f, 0f), -Vec3.UnitY));
+        Assert.Equal(before.Renderers, Census.Take().Renderers);
+    }
+
     [Fact]
     public void ACopyCountsInEveryKindAndItsDestructionCountsItOutAgain()
     {
