@@ -39,11 +39,14 @@ public static class WindowHost
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
         if (options.FrameRate != 0) flags |= ConfigFlags.VSyncHint;
         SetConfigFlags(flags);
-        InitWindow(options.Width, options.Height, TITLE);
+        var placement = options.RemembersPlacement ? new WindowPlacementKeeper(MIN_WIDTH, MIN_HEIGHT) : null;
+        var (width, height) = placement?.OpeningSize(options.Width, options.Height) ?? (options.Width, options.Height);
+        InitWindow(width, height, TITLE);
         WindowIcon.Apply();
         // Escape belongs to the game, not to closing the window.
         SetExitKey(KeyboardKey.Null);
         SetWindowMinSize(MIN_WIDTH, MIN_HEIGHT);
+        placement?.Restore();
         // Vsync is only a hint (virtual displays ignore it), so hold the display's rate ourselves.
         int displayRate = GetMonitorRefreshRate(GetCurrentMonitor());
         SetTargetFPS(options.FrameRate ?? (displayRate > 0 ? displayRate : DEFAULT_FRAME_RATE));
@@ -57,10 +60,11 @@ public static class WindowHost
         try
         {
             start();
-            RunFrames(options, world, input);
+            RunFrames(options, world, input, placement);
         }
         finally
         {
+            placement?.Save();
             RaylibAudio.Stop();
             CameraCapture.Backend = null;
             input.Dispose();
@@ -72,7 +76,7 @@ public static class WindowHost
         return Application.ExitCode;
     }
 
-    private static void RunFrames(WindowOptions options, WorldRenderer world, WindowInput input)
+    private static void RunFrames(WindowOptions options, WorldRenderer world, WindowInput input, WindowPlacementKeeper placement)
     {
         var clock = Stopwatch.StartNew();
         int frames = 0;
@@ -81,6 +85,7 @@ public static class WindowHost
             if (IsWindowResized()) Screen.Resize(GetScreenWidth(), GetScreenHeight());
             input.Read();
             if (FullscreenAsked(input)) ToggleBorderlessWindowed();
+            placement?.Watch();
 
             float frameSeconds = (float)clock.Elapsed.TotalSeconds;
             clock.Restart();
