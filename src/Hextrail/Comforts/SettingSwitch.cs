@@ -6,7 +6,7 @@ namespace Hextrail.Comforts;
 public sealed class SettingSwitch : Behaviour
 {
     public static readonly Color LIT = Color.FromHex("#6FE0B0");
-    public static readonly Color UNLIT = Color.FromHex("#1E2A2E");
+    public static readonly Color UNLIT = Color.FromHex("#4A5360");
 
     public Image light;
     public Func<bool> read;

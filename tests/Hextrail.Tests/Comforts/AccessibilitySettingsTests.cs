@@ -60,7 +60,8 @@ public sealed class AccessibilitySettingsTests : ConsoleTest
             var rect = ScreenRectOf(Named(control));
             Assert.True(rect.X >= screen.X && rect.XMax <= screen.XMax && rect.Y >= screen.Y && rect.YMax <= screen.YMax, $"{control} at {rect} leaves the screen {screen}");
         }
-        Assert.True(ScreenRectOf(Named("soundSlider")).XMax < ScreenRectOf(Named("musicLabel")).X, "the two volumes overlap");
+        // At full volume the handle stands at the end of its track, partly past it.
+        Assert.True(Named("soundSlider").GetComponent<Slider>().HandleRect.ScreenRect.XMax < ScreenRectOf(Named("musicLabel")).X, "the two volumes overlap");
     }
 
     [Fact]

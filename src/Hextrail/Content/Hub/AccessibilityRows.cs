@@ -13,6 +13,9 @@ public static class AccessibilityRows
     private const float SWITCH_WIDTH = 170f;
     private const float LIGHT_SIZE = 8f;
 
+    /// <summary>Clear of the volume's handle, which stands out past the end of its track.</summary>
+    private const float GAP = 28f;
+
     /// <summary>Call right after the volume row, so the switches' row comes next in the panel's stack.</summary>
     public static AccessibilityPanel Build(SceneObject panel, Slider volumeSlider, AudioSource speaker, AudioClip tick)
     {
@@ -20,7 +23,7 @@ public static class AccessibilityRows
 
         var volumeRect = volumeSlider.GetComponent<RectTransform>();
         volumeRect.AnchorMax = new Vec2(0.5f, 0.5f);
-        volumeRect.SizeDelta = new Vec2(-volumeRect.AnchoredPosition.X - 8f, volumeRect.SizeDelta.Y);
+        volumeRect.SizeDelta = new Vec2(-volumeRect.AnchoredPosition.X - GAP, volumeRect.SizeDelta.Y);
         accessibility.musicSlider = MusicSlider(volumeSlider.SceneObject.Transform.Parent.SceneObject, volumeSlider);
         accessibility.musicSlider.AddListener(_ => accessibility.OnMusicSliderClicked(accessibility.musicSlider));
         accessibility.musicSlider.AddListener(value => PlayTick(speaker, tick, 0.8f + 0.4f * value));
@@ -41,7 +44,7 @@ public static class AccessibilityRows
     {
         var label = Ui.Label("musicLabel", row, "Music", 12f, ConsoleLooks.CAPTION);
         label.Alignment = TextAnchor.MiddleLeft;
-        label.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0.5f), new Vec2(4f, 0f), new Vec2(56f, ROW_HEIGHT)).Pivot = new Vec2(0f, 0.5f);
+        label.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0.5f), new Vec2(0f, 0f), new Vec2(56f, ROW_HEIGHT)).Pivot = new Vec2(0f, 0.5f);
         var slider = Ui.Slider("musicSlider", row,
             ConsoleLooks.Pill("track", Color.White, Color.Clear), ConsoleLooks.Pill("fill", Color.White, Color.Clear), ConsoleLooks.Pill("handle", Color.White, Color.Clear),
             like.GetComponent<Image>().Color, like.FillRect.GetComponent<Image>().Color, like.HandleRect.GetComponent<Image>().Color, like.HandleRect.SizeDelta.X);

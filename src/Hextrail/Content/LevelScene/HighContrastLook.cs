@@ -22,7 +22,7 @@ public static class HighContrastLook
     public static readonly Color INLAY = Color.FromHex("#101010");
     public static readonly Color TAIL = Color.FromHex("#56B4E9");
     public static readonly Color TAIL_RIM = Color.FromHex("#2E7FAF");
-    public static readonly Color SHOOTER = Color.FromHex("#E69F00");
+    public static readonly Color SHOOTER = Color.FromHex("#D55E00");
     public static readonly Color MULTIPLIER = Color.FromHex("#CC79A7");
     public static readonly Color STICKER = Color.FromHex("#F0E442");
 
