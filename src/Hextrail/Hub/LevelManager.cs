@@ -113,6 +113,8 @@ public sealed partial class LevelManager : Behaviour
             return;
         }
 
+        // Only the unlock sequence flies a glyph: one made for a puzzle solved before would wait under the container for good.
+        if (Glyphinator.instance?.glyphToSpawn is { IsDestroyed: false } unflown) SceneObject.Destroy(unflown);
         instance.StartRoutine(HubScreenEffects.PuzzleExitedEffect());
     }
 

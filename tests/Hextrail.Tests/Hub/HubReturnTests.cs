@@ -35,6 +35,24 @@ public sealed class HubReturnTests : HubTest
         Assert.Equal(UNLOCKED, StatusOf("b"));
     }
 
+    // The level exit makes a glyph for every solve, but hands a puzzle solved before back as left.
+    [Fact]
+    public void APuzzleSolvedAgainKeepsNoGlyphHowEverOftenItIsSolved()
+    {
+        LoadReadyHub(SMALL, "a,b");
+        Expand();
+        for (int i = 0; i < 3; i++)
+        {
+            Launch("b");
+            HandBack(didComplete: false);
+            Assert.True(Host.RunUntil(() => LevelManager.inputEnabled, 120), "the hub never took input again");
+        }
+
+        string glyph = Glyphinator.instance.glyphParentHexPrefab.Name;
+        Assert.DoesNotContain(LevelManager.container.SelfAndDescendants(), o => o.Name == glyph);
+        Assert.Equal("a,b", SavedValue);
+    }
+
     [Fact]
     public void TheFirstSolveSavesTheIntroFlashesItsTargetsFliesTheGlyphAndOpensTheConsoleOnPageOne()
     {
