@@ -34,11 +34,10 @@ public sealed class Hint : Behaviour
     /// <summary>The advice of the latest hint; null before the first, or when the model had none.</summary>
     public HintAdvice Current { get; private set; }
 
-    /// <summary>Works out the advice for the board at rest and shows it; a board that is busy gets none.</summary>
+    /// <summary>Works out the advice for the board at rest, from a history brought up to date with it, and shows it; a busy board gets none.</summary>
     public void Show(TurnHistory history)
     {
         if (!Controller.IsInputOpen) return;
-        history.Observe();
         Current = Advise(history);
         if (Current == null) return;
 

@@ -80,7 +80,6 @@ public sealed class LevelKeys : Behaviour
 
     public void Redo()
     {
-        History.Observe();
         if (History.NextRedo is int direction && direction >= 0) Move(direction);
     }
 
