@@ -15,21 +15,9 @@ internal sealed class InputFrame
     public readonly List<Key> HeldKeys = new();
 
     /// <summary>Takes what the host has just handed to the engine; keys in a fixed order so equal frames read alike.</summary>
-    public void Capture(float seconds)
-    {
-        Seconds = seconds;
-        Width = Screen.Width;
-        Height = Screen.Height;
-        Pointer = Input.PointerPosition;
-        WentDown = Input.PointerWentDown;
-        WentUp = Input.PointerWentUp;
-        Held = Input.PointerHeld;
-        Scroll = Input.ScrollDelta;
-        Pressed.Clear();
-        Pressed.AddRange(Input.PressedKeys.Order());
-        HeldKeys.Clear();
-        HeldKeys.AddRange(Input.HeldKeys.Order());
-    }
+    public void Capture(float seconds) =>
+        Set(seconds, Screen.Width, Screen.Height, Input.PointerPosition, Input.PointerWentDown, Input.PointerWentUp,
+            Input.PointerHeld, Input.ScrollDelta, Input.PressedKeys.Order(), Input.HeldKeys.Order());
 
     /// <summary>Hands this frame to the engine in place of the host's.</summary>
     public void Apply()
@@ -48,19 +36,24 @@ internal sealed class InputFrame
         Pressed.Clear();
     }
 
-    public void CopyFrom(InputFrame other)
+    public void CopyFrom(InputFrame other) =>
+        Set(other.Seconds, other.Width, other.Height, other.Pointer, other.WentDown, other.WentUp,
+            other.Held, other.Scroll, other.Pressed, other.HeldKeys);
+
+    private void Set(float seconds, int width, int height, Vec2 pointer, bool wentDown, bool wentUp,
+        bool held, float scroll, IEnumerable<Key> pressed, IEnumerable<Key> heldKeys)
     {
-        Seconds = other.Seconds;
-        Width = other.Width;
-        Height = other.Height;
-        Pointer = other.Pointer;
-        WentDown = other.WentDown;
-        WentUp = other.WentUp;
-        Held = other.Held;
-        Scroll = other.Scroll;
+        Seconds = seconds;
+        Width = width;
+        Height = height;
+        Pointer = pointer;
+        WentDown = wentDown;
+        WentUp = wentUp;
+        Held = held;
+        Scroll = scroll;
         Pressed.Clear();
-        Pressed.AddRange(other.Pressed);
+        Pressed.AddRange(pressed);
         HeldKeys.Clear();
-        HeldKeys.AddRange(other.HeldKeys);
+        HeldKeys.AddRange(heldKeys);
     }
 }
