@@ -8,6 +8,7 @@ using Hextrail.Platform;
 using Hextrail.Raylib;
 using Hextrail.Tools;
 using Hextrail.Tools.Editor;
+using Hextrail.Tools.Monkey;
 using Hextrail.Tools.SaveLoop;
 
 namespace Hextrail;
@@ -63,6 +64,7 @@ public static class Program
             Console.Error.WriteLine($"Hextrail: {storyProblem}");
             return 2;
         }
+        if (options.MonkeySeed != null) return MonkeyRun.Run(options, replay, () => StartScenes(options));
         if (!InputTapeStart.Begin(options, replay, out error))
         {
             Console.Error.WriteLine($"Hextrail: {error}");
