@@ -32,25 +32,19 @@ public sealed class HintTests : ComfortsTest
         DirectLevel.Open(name);
         Assert.True(Host.RunUntil(() => Controller.players.Count > 0 && !Controller.isLevelTransitioning, 600), $"{name} never opened");
 
-        var moves = new List<int>();
-        while (!Controller.isLevelTransitioning)
-        {
-            Host.PressKey(Key.H);
-            Assert.True(Keys.hint.Current?.Direction is not null, $"{name}: no move hinted after {Directions.Route(moves)}");
-            int d = Keys.hint.Current.Direction.Value;
-            var targets = Controller.players.Select(p => HexOf(p).Neighbour(d)).ToHashSet();
-            Assert.Equal(targets, Markers(MOVE_MARKER).Select(HexOf).ToHashSet());
-            int covered = Covered();
-
-            Host.PressKey(MoveKeys.For(d));
-            Assert.True(Host.RunUntil(() => Controller.isLevelTransitioning || !Controller.players.Exists(p => p.IsBusy), 3000));
-            Assert.True(Covered() > covered || Controller.isLevelTransitioning, $"{name}: the hinted {Directions.Name(d)} was refused");
-            moves.Add(d);
-            Assert.True(moves.Count <= level.Hexes.Count, $"{name}: hints never came to an end");
-        }
+        var moves = FollowHints(level.Hexes.Count);
 
         Assert.Null(ModelSearch.CheckRoute(model, moves));
         Assert.Equal(ModelSearch.Measure(model).Shortest.Count, moves.Count);
+    }
+
+    [Fact]
+    public void WhereWinsDifferInLengthTheHintsTakeAShortest()
+    {
+        // Releasing the spare piece at once wins in three moves; the first winning move by direction, south-west, takes four.
+        TestLevel.Load(Host, "map\nm @ n\n . . .\nend\nmultiplier m n");
+
+        Assert.Equal(3, FollowHints(6).Count);
     }
 
     [Fact]
@@ -97,6 +91,31 @@ public sealed class HintTests : ComfortsTest
         Assert.Null(Keys.hint.Current);
         Assert.Empty(Markers(MOVE_MARKER));
         Assert.Single(Controller.players[0].tailSegments.segments);
+    }
+
+    /// <summary>
+    /// Asks for a hint and makes its move with its key, until the level is left: each hint marks the
+    /// hex every piece is to land on, and each hinted move is taken. The moves made, in order.
+    /// </summary>
+    private List<int> FollowHints(int limit)
+    {
+        var moves = new List<int>();
+        while (!Controller.isLevelTransitioning)
+        {
+            Host.PressKey(Key.H);
+            Assert.True(Keys.hint.Current?.Direction is not null, $"no move hinted after {Directions.Route(moves)}");
+            int d = Keys.hint.Current.Direction.Value;
+            var targets = Controller.players.Select(p => HexOf(p).Neighbour(d)).ToHashSet();
+            Assert.Equal(targets, Markers(MOVE_MARKER).Select(HexOf).ToHashSet());
+            int covered = Covered();
+
+            Host.PressKey(MoveKeys.For(d));
+            Assert.True(Host.RunUntil(() => Controller.isLevelTransitioning || !Controller.players.Exists(p => p.IsBusy), 3000));
+            Assert.True(Covered() > covered || Controller.isLevelTransitioning, $"the hinted {Directions.Name(d)} was refused");
+            moves.Add(d);
+            Assert.True(moves.Count <= limit, "hints never came to an end");
+        }
+        return moves;
     }
 
     private static List<SceneObject> Markers(string name) =>

@@ -13,6 +13,9 @@ public sealed class UndoRedoTests : ComfortsTest
     /// </summary>
     private const string SHOT_AND_RELEASE = "map\n@ m . . s . c\n n . . . . . .\nend\nmultiplier m n\nshooter s e\ncatcher c";
 
+    /// <summary>Five rows of six, the piece in the middle: moves seldom run into the edge or the tail.</summary>
+    private const string OPEN_FIELD = "map\n. . . . . .\n . . . . . .\n. . @ . . .\n . . . . . .\n. . . . . .\nend";
+
     /// <summary>Eight in a row: six moves east leave the last hex open, so the level goes on.</summary>
     private const string LONG_LINE = "map\n@ . . . . . . .\nend";
 
@@ -72,15 +75,16 @@ public sealed class UndoRedoTests : ComfortsTest
     [Fact]
     public void ATapOnTheTailCanBeRedoneAndANewMoveEndsTheRedoing()
     {
-        var level = TestLevel.Load(Host, FLOWER);
+        var level = TestLevel.Load(Host, OPEN_FIELD);
         Press(Key.D);
         var afterFirst = Board();
-        Press(Key.W);
+        Press(Key.X);
 
         Tap(level.Player.tailSegments.segments[0]);
         Chord(Key.Y, Key.LeftControl);
         Assert.Equal(afterFirst, Board());
 
+        // South-east would still be open after this move: only the ended redoing keeps it from being made.
         Press(Key.Z);
         var other = Board();
         Chord(Key.Y, Key.LeftControl);
