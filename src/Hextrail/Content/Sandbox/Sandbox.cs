@@ -83,13 +83,7 @@ public static partial class Sandbox
         var board = new SceneObject("board");
         for (int q = -BOARD_RADIUS; q <= BOARD_RADIUS; q++)
             for (int r = Math.Max(-BOARD_RADIUS, -q - BOARD_RADIUS); r <= Math.Min(BOARD_RADIUS, -q + BOARD_RADIUS); r++)
-            {
-                var hex = new SceneObject($"hex {q},{r}", board);
-                hex.Transform.Position = HexPosition(q, r, -0.15f);
-                var renderer = hex.AddComponent<MeshRenderer>();
-                renderer.Mesh = prism;
-                renderer.SharedMaterial = (q - r) % 3 == 0 ? alternate : tile;
-            }
+                ModelParts.Add($"hex {q},{r}", board, prism, (q - r) % 3 == 0 ? alternate : tile, HexPosition(q, r, -0.15f));
     }
 
     private static void AddPillars()
@@ -113,11 +107,8 @@ public static partial class Sandbox
         {
             if (placed == PILLAR_COUNT || HexPosition(pq, pr).Z < -4f) continue;
             float height = 0.6f + 0.7f * MathF.Abs(MathF.Sin(pq * 1.7f + pr * 2.3f));
-            var pillar = new SceneObject($"pillar {pq},{pr}", pillars);
-            pillar.Transform.Position = HexPosition(pq, pr, height / 2f - 0.3f);
-            var renderer = pillar.AddComponent<MeshRenderer>();
-            renderer.Mesh = Meshes.BevelledHexPrism(0.9f, height, 0.06f);
-            renderer.SharedMaterial = material;
+            ModelParts.Add($"pillar {pq},{pr}", pillars, Meshes.BevelledHexPrism(0.9f, height, 0.06f), material,
+                HexPosition(pq, pr, height / 2f - 0.3f));
             placed++;
         }
     }
@@ -130,36 +121,22 @@ public static partial class Sandbox
         for (int i = 0; i < TAIL_PATH.Length - 1; i++)
         {
             var (q, r) = TAIL_PATH[i];
-            var segment = new SceneObject($"segment {i}", tail);
-            segment.Transform.Position = HexPosition(q, r, 0.05f);
+            var segment = ModelParts.Add($"segment {i}", tail, prism, material, HexPosition(q, r, 0.05f));
             segment.Transform.LocalScale = new Vec3(0.82f, 0.45f, 0.82f);
-            var renderer = segment.AddComponent<MeshRenderer>();
-            renderer.Mesh = prism;
-            renderer.SharedMaterial = material;
             path.Add(HexPosition(q, r, 0.13f));
         }
         var (lastQ, lastR) = TAIL_PATH[^1];
         path.Add(HexPosition(lastQ, lastR, 0.13f));
-        var ribbon = new SceneObject("tailRibbon", tail);
-        var ribbonRenderer = ribbon.AddComponent<MeshRenderer>();
-        ribbonRenderer.Mesh = Meshes.Ribbon(path, 0.34f);
-        ribbonRenderer.SharedMaterial = new Material(MOTE, "tailRibbon") { Emission = TAIL_GLOW };
+        ModelParts.Add("tailRibbon", tail, Meshes.Ribbon(path, 0.34f), new Material(MOTE, "tailRibbon") { Emission = TAIL_GLOW }, Vec3.Zero);
     }
 
     private static (SceneObject piece, SceneObject halo) AddPiece()
     {
         var (q, r) = TAIL_PATH[^1];
-        var piece = new SceneObject("player");
-        piece.Transform.Position = HexPosition(q, r, HexUtilities.PLAYER_HEIGHT);
-        var renderer = piece.AddComponent<MeshRenderer>();
-        renderer.Mesh = Meshes.BevelledHexPrism(0.92f, 0.5f, 0.09f);
-        renderer.SharedMaterial = new Material(PIECE, "piece");
-
-        var halo = new SceneObject("halo", piece);
-        halo.Transform.LocalPosition = new Vec3(0f, 0.75f, 0f);
-        var haloRenderer = halo.AddComponent<MeshRenderer>();
-        haloRenderer.Mesh = Meshes.Torus(0.62f, 0.045f, 48, 10);
-        haloRenderer.SharedMaterial = new Material(ACCENT, "halo") { Emission = new Color(0.16f, 0.1f, 0.03f) };
+        var piece = ModelParts.Add("player", null, Meshes.BevelledHexPrism(0.92f, 0.5f, 0.09f), new Material(PIECE, "piece"),
+            HexPosition(q, r, HexUtilities.PLAYER_HEIGHT));
+        var halo = ModelParts.Add("halo", piece, Meshes.Torus(0.62f, 0.045f, 48, 10),
+            new Material(ACCENT, "halo") { Emission = new Color(0.16f, 0.1f, 0.03f) }, new Vec3(0f, 0.75f, 0f));
         return (piece, halo);
     }
 
@@ -167,26 +144,16 @@ public static partial class Sandbox
     private static MeshRenderer AddMarkers()
     {
         var accent = new Material(ACCENT, "accent");
-        AddMarker("shooter", Meshes.Cone(0.35f, 0.6f), accent, HexPosition(-2, 3, 0.3f), Vec3.Zero);
-        AddMarker("catcher", Meshes.Cylinder(0.4f, 0.2f, 32), accent, HexPosition(3, -3, 0.1f), Vec3.Zero);
-        AddMarker("crate", Meshes.Box(new Vec3(0.55f, 0.55f, 0.55f)), new Material(TILE_ALTERNATE, "crate"), HexPosition(-3, 1, 0.28f), new Vec3(0f, 30f, 0f));
+        ModelParts.Add("shooter", null, Meshes.Cone(0.35f, 0.6f), accent, HexPosition(-2, 3, 0.3f));
+        ModelParts.Add("catcher", null, Meshes.Cylinder(0.4f, 0.2f, 32), accent, HexPosition(3, -3, 0.1f));
+        ModelParts.Add("crate", null, Meshes.Box(new Vec3(0.55f, 0.55f, 0.55f)), new Material(TILE_ALTERNATE, "crate"), HexPosition(-3, 1, 0.28f), new Vec3(0f, 30f, 0f));
         var outline = new Material(ACCENT, "outline") { Emission = new Color(0.12f, 0.08f, 0.02f) };
-        AddMarker("selection", Meshes.HexRing(0.95f, 0.82f), outline, HexPosition(-2, 3, 0.01f), Vec3.Zero);
+        ModelParts.Add("selection", null, Meshes.HexRing(0.95f, 0.82f), outline, HexPosition(-2, 3, 0.01f));
         var stripes = new Texture(64, 64, "stripes");
         stripes.Fill(TILE_ALTERNATE);
         for (int x = 0; x < 64; x += 16) stripes.FillRect(x, 0, 8, 64, TILE);
-        return AddMarker("sheet", Meshes.Quad(1.1f, 1.1f), new Material(Color.White, "sheet") { Texture = stripes }, HexPosition(-3, 3, 0.01f), new Vec3(90f, 0f, 0f));
-    }
-
-    private static MeshRenderer AddMarker(string name, Mesh mesh, Material material, Vec3 position, Vec3 euler)
-    {
-        var obj = new SceneObject(name);
-        obj.Transform.Position = position;
-        obj.Transform.EulerAngles = euler;
-        var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
-        return renderer;
+        return ModelParts.Add("sheet", null, Meshes.Quad(1.1f, 1.1f), new Material(Color.White, "sheet") { Texture = stripes },
+            HexPosition(-3, 3, 0.01f), new Vec3(90f, 0f, 0f)).GetComponent<MeshRenderer>();
     }
 
     private static void AddSprite()

@@ -1,6 +1,6 @@
 using Hextrail.Platform;
 
-namespace Hextrail.Content.Cutscene;
+namespace Hextrail.Content;
 
 /// <summary>One visible piece of a model: an object under a parent with a mesh, a material and a local pose.</summary>
 public static class ModelParts
