@@ -92,9 +92,7 @@ public static class CannonBuilder
     /// <summary>A light swelling at the muzzle.</summary>
     private static SceneObject ChargeLight(SceneObject cannon)
     {
-        var obj = new SceneObject("chargeLight", cannon);
-        obj.Transform.LocalPosition = MUZZLE;
-        var light = obj.AddComponent<ParticleEffect>();
+        var (obj, light) = ParticleParts.Add("chargeLight", cannon, MUZZLE);
         light.PlayOnStart = true;
         light.Looping = true;
         light.BurstCount = 2;
@@ -112,9 +110,7 @@ public static class CannonBuilder
     /// <summary>Sparks drawn in towards the muzzle from all round it.</summary>
     private static SceneObject ChargeParticles(SceneObject cannon)
     {
-        var obj = new SceneObject("chargeParticles", cannon);
-        obj.Transform.LocalPosition = MUZZLE;
-        var sparks = obj.AddComponent<ParticleEffect>();
+        var (obj, sparks) = ParticleParts.Add("chargeParticles", cannon, MUZZLE);
         sparks.PlayOnStart = true;
         sparks.Looping = true;
         sparks.Shape = ParticleShape.Sphere;

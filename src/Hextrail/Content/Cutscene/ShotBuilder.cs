@@ -14,9 +14,7 @@ public static class ShotBuilder
 
     public static void Build(OrbitalLaserCannon logic, Vec3 centre)
     {
-        var wipe = new SceneObject("screenWipe");
-        wipe.Transform.Position = centre + CannonBuilder.MUZZLE;
-        var flash = wipe.AddComponent<ParticleEffect>();
+        var (wipe, flash) = ParticleParts.Add("screenWipe", null, centre + CannonBuilder.MUZZLE);
         flash.PlayOnStart = true;
         // Few and large: enough to fill the view from either camera pose without drowning the renderer.
         flash.BurstCount = 24;
@@ -45,8 +43,7 @@ public static class ShotBuilder
         ModelParts.Add("beamGlow", laser, Meshes.Cylinder(0.85f, BEAM_LENGTH, 24), halo, new Vec3(0f, -BEAM_LENGTH / 2f, 0f));
         logic.Laser = laser;
 
-        var muzzle = new SceneObject("muzzleFlash", wipe);
-        var burst = muzzle.AddComponent<ParticleEffect>();
+        var (muzzle, burst) = ParticleParts.Add("muzzleFlash", wipe);
         burst.PlayOnStart = true;
         burst.BurstCount = 60;
         burst.Duration = 0.1f;

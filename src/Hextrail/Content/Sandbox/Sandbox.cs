@@ -172,9 +172,7 @@ public static partial class Sandbox
 
     private static void AddMotes()
     {
-        var obj = new SceneObject("motes");
-        obj.Transform.Position = HexPosition(0, 0, 0.2f);
-        var motes = obj.AddComponent<ParticleEffect>();
+        var (_, motes) = ParticleParts.Add("motes", null, HexPosition(0, 0, 0.2f));
         motes.Shape = ParticleShape.Cone;
         motes.ShapeRadius = 2.6f;
         motes.ConeAngle = 12f;
@@ -193,9 +191,7 @@ public static partial class Sandbox
 
     private static ParticleEffect AddLandingBurst(SceneObject piece)
     {
-        var obj = new SceneObject("landingParticles", piece);
-        obj.Transform.LocalPosition = new Vec3(0f, -0.2f, 0f);
-        var burst = obj.AddComponent<ParticleEffect>();
+        var (_, burst) = ParticleParts.Add("landingParticles", piece, new Vec3(0f, -0.2f, 0f));
         burst.Shape = ParticleShape.Circle;
         burst.ShapeRadius = 0.8f;
         burst.BurstCount = 36;
