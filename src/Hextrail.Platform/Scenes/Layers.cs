@@ -22,6 +22,9 @@ public static class Layers
 
     public static string NameOf(int index) => names[index];
 
+    /// <summary>One layer's bit: the board's probes ask for one many times a frame, so no array is made for it.</summary>
+    public static int Mask(string layerName) => 1 << IndexOf(layerName);
+
     public static int Mask(params string[] layerNames)
     {
         int mask = 0;

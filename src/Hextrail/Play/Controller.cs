@@ -154,17 +154,25 @@ public sealed partial class Controller : Behaviour
 
     // ---- move legality ----
 
+    // A drag asks for the flags every frame, and a drag frame must not allocate: the map and its
+    // arrays are made once and filled again by each call.
+    private static readonly OrderedDictionary<Player, bool[]> legalMoves = new();
+    private static readonly List<bool[]> flagArrays = new();
+    private static readonly bool[] allowedMoves = new bool[6];
+
     /// <summary>
     /// Every piece's six flags, in <see cref="players"/> order: its own rules, no tail segment of any
-    /// piece on the target, and no two pieces sent to one catcher.
+    /// piece on the target, and no two pieces sent to one catcher. The map is filled afresh by the next call.
     /// </summary>
     public static OrderedDictionary<Player, bool[]> GetValidAdjacentHexes()
     {
-        var legal = new OrderedDictionary<Player, bool[]>();
+        var legal = legalMoves;
+        legal.Clear();
         foreach (var p in players)
         {
             var own = p.GetValidAdjacentHexes();
-            var flags = new bool[6];
+            if (flagArrays.Count == legal.Count) flagArrays.Add(new bool[6]);
+            var flags = flagArrays[legal.Count];
             for (int d = 0; d < 6; d++)
             {
                 flags[d] = own[d];
@@ -212,14 +220,14 @@ public sealed partial class Controller : Behaviour
     public void BeginPlayerMovements(bool isMouseDragOrClick, int direction)
     {
         var legal = GetValidAdjacentHexes();
-        var allowed = new[] { true, true, true, true, true, true };
+        var allowed = allowedMoves;
+        Array.Fill(allowed, true);
         foreach (var (_, flags) in legal)
             for (int d = 0; d < 6; d++) allowed[d] = allowed[d] && flags[d];
 
         var mouseDelta = Input.PointerPosition3 - mouseStartPosition;
         if (allowed[direction])
         {
-            var counter = new MoveCompletionCounter(this);
             if (direction != previousDirectionIndex) ResetPlayerMovements();
             previousDirectionIndex = direction;
             float angle = autoSolve || !isMouseDragOrClick
@@ -232,13 +240,14 @@ public sealed partial class Controller : Behaviour
                 totalAngle = 0f;
                 angle = 0f;
             }
-            counter.allFinished = 0;
+            // Only a step that flips needs a counter to join its flips; the tilting steps of a drag make none.
+            var counter = totalAngle > FLIPPING_POINT ? new MoveCompletionCounter(this) : null;
             foreach (var player in players)
             {
                 player.tailSegments.UpdateSegmentBeneathPlayer(direction);
                 var pivot = player.resetTilePosition + HexUtilities.movementDeltas[direction] / 2f;
                 player.Transform.RotateAround(pivot, HexUtilities.rotationAxes[direction], angle);
-                if (totalAngle > FLIPPING_POINT)
+                if (counter != null)
                     StartRoutine(player.FlipPlayer(180f - totalAngle, direction, pivot, counter.DoAfterFlip));
             }
             return;
@@ -274,6 +283,7 @@ public sealed partial class Controller : Behaviour
     {
         instance = null;
         players = new List<Player>();
+        legalMoves.Clear();
         mouseStartPosition = Vec3.Zero;
         previousMouseDelta = Vec3.Zero;
         previousDirectionIndex = -1;

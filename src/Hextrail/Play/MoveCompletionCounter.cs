@@ -2,7 +2,7 @@ namespace Hextrail.Play;
 
 /// <summary>
 /// Joins the flips of one move: each landing piece counts itself, and the last one completes the move.
-/// One counter per accepted move step, so flips of different moves never share a count.
+/// One counter per move step that flips, so flips of different moves never share a count.
 /// </summary>
 public sealed class MoveCompletionCounter
 {

@@ -72,10 +72,13 @@ public sealed partial class Player : Behaviour
 
     // ---- move legality ----
 
-    /// <summary>This piece's own six flags: no wall, something to stand on, no dead shooter, no piece there.</summary>
+    // Shared by every piece and filled again by each call: the controller copies the flags at once.
+    private static readonly bool[] ownFlags = new bool[6];
+
+    /// <summary>This piece's own six flags: no wall, something to stand on, no dead shooter, no piece there. Valid until the next call.</summary>
     public bool[] GetValidAdjacentHexes()
     {
-        var flags = new bool[6];
+        var flags = ownFlags;
         for (int d = 0; d < 6; d++)
         {
             var target = resetTilePosition + HexUtilities.movementDeltas[d];
