@@ -7,14 +7,15 @@ using static Raylib_cs.Raylib;
 namespace Hextrail.FrameTime;
 
 /// <summary>
-/// The same meshes, shader and particle count drawn straight through Raylib-cs: no scene graph, no
-/// engine frame, no user interface. Its frame time is the floor the engine is measured against.
+/// The same meshes (with their textures, the see-through ones last, farthest first), sprites, shader
+/// and a particle count drawn straight through Raylib-cs: no scene graph, no engine frame, no user
+/// interface. Its frame time is the floor the engine is measured against.
 /// </summary>
 internal static unsafe class BareLoop
 {
     private const int PARTICLES = 300;
 
-    public static FrameStats Measure(string name, SandboxRun.Geometry geometry, int frames, int warmup)
+    public static FrameStats Measure(string name, Geometry geometry, int frames, int warmup)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint);
@@ -27,7 +28,19 @@ internal static unsafe class BareLoop
         var uploaded = new Dictionary<Hextrail.Platform.Mesh, Raylib_cs.Mesh>();
         // The library is right-handed: mirror z on the meshes' placement and the camera instead.
         var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
-        var draws = geometry.Meshes.Select(m => (mesh: Upload(m.mesh, uploaded), world: Matrix4x4.Transpose(m.world * mirror), m.material)).ToList();
+        var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        var view = geometry.Camera.ViewMatrix;
+        // The camera stands still, so the see-through meshes and the sprites are put in drawing order once.
+        var draws = geometry.Meshes
+            .OrderBy(m => m.material.IsTransparent)
+            .ThenByDescending(m => m.material.IsTransparent ? Vec3.Transform(m.world.Translation, view).Z : 0f)
+            .Select(m => (mesh: Upload(m.mesh, uploaded), world: Matrix4x4.Transpose(m.world * mirror), m.material,
+                texture: m.material.Texture != null ? GpuResources.TextureOf(m.material.Texture) : white))
+            .ToList();
+        var sprites = geometry.Sprites
+            .OrderByDescending(q => Vec3.Transform(q.corners[0], view).Z)
+            .Select(q => (texture: GpuResources.TextureOf(q.texture).Id, corners: q.corners.Select(Mirror).ToArray(), q.uvs, color: q.color.ToRaylib()))
+            .ToList();
         var camera = new Camera3D(Mirror(geometry.Camera.Transform.Position), Mirror(geometry.Camera.Transform.Position + geometry.Camera.Transform.Forward),
             Vec3.UnitY, geometry.Camera.FieldOfView, CameraProjection.Perspective);
         var dot = LoadTextureFromImage(GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank));
@@ -52,13 +65,31 @@ internal static unsafe class BareLoop
             ClearBackground(geometry.Camera.ClearColor.ToRaylib());
             BeginMode3D(camera);
             lit.SetLight();
-            foreach (var (mesh, world, surface) in draws)
+            foreach (var (mesh, world, surface, texture) in draws)
             {
+                if (surface.IsTransparent) Rlgl.DisableDepthMask();
                 material.Maps[0].Color = surface.Color.ToRaylib();
+                material.Maps[0].Texture = texture;
                 lit.SetSurface(surface);
                 DrawMesh(mesh, material, world);
             }
             Rlgl.DisableDepthMask();
+            Rlgl.DisableBackfaceCulling();
+            foreach (var (texture, corners, uvs, color) in sprites)
+            {
+                Rlgl.CheckRenderBatchLimit(4);
+                Rlgl.SetTexture(texture);
+                Rlgl.Begin((int)DrawMode.Quads);
+                Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+                for (int i = 0; i < 4; i++)
+                {
+                    Rlgl.TexCoord2f(uvs[i].X, uvs[i].Y);
+                    Rlgl.Vertex3f(corners[i].X, corners[i].Y, corners[i].Z);
+                }
+                Rlgl.End();
+                Rlgl.SetTexture(0);
+            }
+            Rlgl.EnableBackfaceCulling();
             foreach (var p in positions) DrawBillboard(camera, dot, p, 0.1f, new Raylib_cs.Color(155, 240, 222, 160));
             Rlgl.EnableDepthMask();
             EndMode3D();
@@ -67,6 +98,7 @@ internal static unsafe class BareLoop
 
         UnloadTexture(dot);
         foreach (var mesh in uploaded.Values) UnloadMesh(mesh);
+        GpuResources.ReleaseAll();
         lit.Dispose();
         CloseWindow();
         return new FrameStats(name, milliseconds, PARTICLES);

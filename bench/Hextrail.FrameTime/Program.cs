@@ -27,7 +27,7 @@ public static class Program
         // A virtual X server resets when its last client leaves, which would refuse the next window.
         nint keepAlive = X11.XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY"));
 
-        SandboxRun.Geometry geometry = null;
+        Geometry geometry = null;
         var engine = SandboxRun.Measure("sandbox, world + interface", frames, WARMUP_SECONDS, 0, withUserInterface: true);
         var world = SandboxRun.Measure("sandbox, world only", frames, WARMUP_SECONDS, 0, withUserInterface: false, g => geometry = g);
         var bare = BareLoop.Measure("bare Raylib-cs loop, same world", geometry, frames, WARMUP_FRAMES);
@@ -37,8 +37,20 @@ public static class Program
         foreach (var stats in new[] { engine, world, bare, held }) Console.WriteLine(stats);
         Console.WriteLine($"median ratio, world only / bare:        {world.Median / bare.Median:F2} (goal at most 1.2)");
         Console.WriteLine($"median ratio, world + interface / bare: {engine.Median / bare.Median:F2}");
-        X11.XCloseDisplay(keepAlive);
         Console.WriteLine($"at 60 frames/s: {held.FramesPerSecond:F1} frames/s, {held.WithinBudget(BUDGET_60 * 1.1):P1} of frames within 18.3 ms; uncapped p99 {engine.P99:F2} ms against a budget of {BUDGET_60:F2} ms");
+
+        // The game's own scenes: the heaviest of them, as drawn, against the bare loop drawing its world.
+        var scenes = GameSceneRun.Candidates().Select(s => (scene: s, stats: GameSceneRun.Measure(s, frames, WARMUP_SECONDS, withUserInterface: true))).ToList();
+        foreach (var (_, stats) in scenes) Console.WriteLine(stats);
+        var (heaviest, full) = scenes.MaxBy(s => s.stats.Median);
+        Geometry sceneGeometry = null;
+        var sceneWorld = GameSceneRun.Measure(heaviest, frames, WARMUP_SECONDS, withUserInterface: false, g => sceneGeometry = g);
+        var sceneBare = BareLoop.Measure($"bare Raylib-cs loop, {heaviest}'s world", sceneGeometry, frames, WARMUP_FRAMES);
+        Console.WriteLine(sceneWorld);
+        Console.WriteLine(sceneBare);
+        Console.WriteLine($"heaviest scene {heaviest} ({sceneGeometry.Meshes.Count} meshes): median ratio, world only / bare {sceneWorld.Median / sceneBare.Median:F2} (goal at most 1.2); " +
+            $"p99 as drawn {full.P99:F2} ms (goal at most {BUDGET_60:F1} ms)");
+        X11.XCloseDisplay(keepAlive);
         return 0;
     }
 }
