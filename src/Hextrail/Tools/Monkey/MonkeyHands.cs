@@ -30,10 +30,10 @@ internal sealed class MonkeyHands
     private readonly MonkeyAim aim;
     private readonly Func<string, int> entries;
     private readonly Dictionary<string, IReadOnlyList<int>> routes = new();
+    private readonly int longestVisit;
     private IEnumerator<FrameStep> gesture;
     private Controller plannedFor;
     private RouteFollower follower;
-    private readonly int longestVisit;
     private int visitFrames, visitBudget, consoleFrames;
 
     /// <param name="entries">How often each level has been entered so far.</param>
