@@ -41,8 +41,9 @@ internal static unsafe class BareLoop
             .OrderByDescending(q => Vec3.Transform(q.corners[0], view).Z)
             .Select(q => (texture: GpuResources.TextureOf(q.texture).Id, corners: q.corners.Select(Mirror).ToArray(), q.uvs, color: q.color.ToRaylib()))
             .ToList();
+        // The camera's own up: a level's camera looks straight down, where the world's up would leave no view at all.
         var camera = new Camera3D(Mirror(geometry.Camera.Transform.Position), Mirror(geometry.Camera.Transform.Position + geometry.Camera.Transform.Forward),
-            Vec3.UnitY, geometry.Camera.FieldOfView, CameraProjection.Perspective);
+            Mirror(geometry.Camera.Transform.Up), geometry.Camera.FieldOfView, CameraProjection.Perspective);
         var dot = LoadTextureFromImage(GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank));
         var random = new Random(1);
         var positions = new Vec3[PARTICLES];
