@@ -11,7 +11,7 @@ namespace Hextrail.Tests.Hub;
 /// </summary>
 public abstract class HubTest : GameTest
 {
-    /// <summary>The spec's small graph: "a" at the intro's corner opens "b" and "c" (the third place is empty).</summary>
+    /// <summary>A small graph: "a" at the intro's corner opens "b" and "c" (the third place is empty).</summary>
     protected static readonly string[] SMALL = ["a", "b", "c"];
 
     protected IReadOnlyList<string> Order { get; private set; }
