@@ -92,6 +92,7 @@ public static class WindowHost
             Engine.RunFrame(frameSeconds);
             RaylibAudio.Update();
 
+            UiRenderer.Prepare();
             BeginDrawing();
             world.DrawToScreen(Screen.Width, Screen.Height);
             UiRenderer.Draw();

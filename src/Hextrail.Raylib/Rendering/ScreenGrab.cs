@@ -10,6 +10,8 @@ internal static class ScreenGrab
     {
         try
         {
+            // Whatever raylib still holds in its batch belongs in the picture too.
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
             RaylibCapture.ReadPixels(LoadImageFromScreen(), "Screen").SavePng(path);
             Log.Info($"screenshot written: {path}");
         }

@@ -4,8 +4,15 @@ using static Raylib_cs.Raylib;
 
 namespace Hextrail.Raylib.UserInterface;
 
-/// <summary>A rasterised font and the size to pass when drawing with it.</summary>
-internal readonly record struct SizedFont(Font Font, int Size);
+/// <summary>A face rasterised at one size, and the size to pass when drawing with it.</summary>
+internal readonly record struct SizedFont(FontFace Face, Font Font, int Size)
+{
+    /// <summary>Drawn at the size it was rasterised at, so each glyph is its atlas pixels one for one.</summary>
+    public bool OneToOne => Font.BaseSize == Size;
+
+    /// <summary>The same face at the same size draws the same pixels, whatever texture it was reloaded into.</summary>
+    public bool SameGlyphsAs(SizedFont other) => Face == other.Face && Size == other.Size;
+}
 
 /// <summary>
 /// One font file, rasterised on demand at each pixel size text is drawn at (so glyphs land on
@@ -47,7 +54,7 @@ internal sealed class FontFace : IDisposable
 
     private SizedFont SizedFor(int size)
     {
-        if (!usable) return new SizedFont(GetFontDefault(), size);
+        if (!usable) return new SizedFont(this, GetFontDefault(), size);
         recentlyUsed.Remove(size);
         recentlyUsed.Add(size);
         if (!sizes.TryGetValue(size, out var font))
@@ -60,13 +67,13 @@ internal sealed class FontFace : IDisposable
             {
                 Log.Warning($"Font file '{path}' could not be loaded; text uses raylib's built-in font.");
                 usable = false;
-                return new SizedFont(GetFontDefault(), size);
+                return new SizedFont(this, GetFontDefault(), size);
             }
             SetTextureFilter(font.Texture, Raylib_cs.TextureFilter.Bilinear);
             sizes[size] = font;
             if (recentlyUsed.Count > KEPT_SIZES) Forget(recentlyUsed[0]);
         }
-        return new SizedFont(font, size);
+        return new SizedFont(this, font, size);
     }
 
     private unsafe void ReadAdvances(Font font)

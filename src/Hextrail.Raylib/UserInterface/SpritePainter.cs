@@ -51,7 +51,24 @@ internal sealed class SpritePainter : IDisposable
         else DrawPlain(sprite, rect, unit, tint);
     }
 
-    private void DrawWithShader(Sprite sprite, Rectangle rect, float unit, Color tint)
+    /// <summary>Whether sprites go through the panel shader, which is what pictures of them are worth making for.</summary>
+    public bool Shaded => shaderValid;
+
+    /// <summary>
+    /// Shades every pixel of <paramref name="area"/> as the sprite in <paramref name="rect"/> shades
+    /// it, those just outside the rectangle included (multisampling shows part of them).
+    /// </summary>
+    public void PaintArea(Sprite sprite, Rectangle rect, Rectangle area, float unit, Color tint)
+    {
+        var across = new Rectangle((area.X - rect.X) / rect.Width, (area.Y - rect.Y) / rect.Height, area.Width / rect.Width, area.Height / rect.Height);
+        DrawWithShader(sprite, rect, unit, tint, across, area);
+    }
+
+    private void DrawWithShader(Sprite sprite, Rectangle rect, float unit, Color tint) =>
+        DrawWithShader(sprite, rect, unit, tint, new Rectangle(0f, 0f, 1f, 1f), rect);
+
+    // The shader finds each pixel's place in the rectangle from the texture coordinates, which run 0..1 across it.
+    private void DrawWithShader(Sprite sprite, Rectangle rect, float unit, Color tint, Rectangle coordinates, Rectangle quad)
     {
         BeginShaderMode(shader);
         SetShaderValue(shader, sizeLoc, new Vector2(rect.Width, rect.Height), ShaderUniformDataType.Vec2);
@@ -76,11 +93,12 @@ internal sealed class SpritePainter : IDisposable
         var ring = IconStrokes.RingOf(sprite.Icon);
         SetShaderValue(shader, ringLoc, ring is { } r ? new Vector2(r.Outer * box, r.Inner * box) : Vector2.Zero, ShaderUniformDataType.Vec2);
 
-        DrawTexturePro(white, new Rectangle(0f, 0f, 1f, 1f), rect, Vector2.Zero, 0f, Raylib_cs.Color.White);
+        DrawTexturePro(white, coordinates, quad, Vector2.Zero, 0f, Raylib_cs.Color.White);
         EndShaderMode();
     }
 
-    private static void DrawPlain(Sprite sprite, Rectangle rect, float unit, Color tint)
+    /// <summary>The sprite in raylib's own rounded rectangles, thick lines and rings, without the shader.</summary>
+    public static void DrawPlain(Sprite sprite, Rectangle rect, float unit, Color tint)
     {
         float roundness = Math.Clamp(sprite.CornerRadius * unit * 2f / MathF.Min(rect.Width, rect.Height), 0f, 1f);
         DrawRectangleRounded(rect, roundness, 12, Bytes(Tinted(sprite.Fill, tint)));

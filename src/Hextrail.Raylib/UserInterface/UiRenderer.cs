@@ -7,9 +7,10 @@ namespace Hextrail.Raylib.UserInterface;
 
 /// <summary>
 /// Draws every live canvas of the loaded scenes over the world, in sort order: images as painted
-/// sprites, labels with the shipped font, scroll views clipped to their viewports. <see cref="Load"/>
-/// after the window opens (it also gives labels the real font's metrics), <see cref="Unload"/>
-/// before it closes.
+/// sprites, labels with the shipped font, scroll views clipped to their viewports. A graphic that
+/// keeps its look is drawn from an off-screen picture of itself, pixel for pixel what drawing it
+/// afresh would give. <see cref="Load"/> after the window opens (it also gives labels the real
+/// font's metrics), <see cref="Unload"/> before it closes.
 /// </summary>
 public static class UiRenderer
 {
@@ -17,6 +18,11 @@ public static class UiRenderer
     private static SpritePainter sprites;
     private static TextPainter text;
     private static IFontMetrics headlessMetrics;
+    private static PictureAtlas atlas;
+    private static PictureCache<SpritePicture> spritePictures;
+    private static PictureCache<TextPicture> textPictures;
+    private static int frame;
+    private static List<UiElement> elements;
 
     public static void Load()
     {
@@ -24,17 +30,35 @@ public static class UiRenderer
         fonts = new UiFonts();
         sprites = new SpritePainter();
         text = new TextPainter(fonts);
+        atlas = new PictureAtlas();
+        spritePictures = new PictureCache<SpritePicture>();
+        textPictures = new PictureCache<TextPicture>();
         headlessMetrics = FontMetrics.Current;
         FontMetrics.Current = fonts;
     }
 
-    public static void Draw()
+    /// <summary>
+    /// Lays the canvases out and paints the pictures of graphics that have settled. Call before the
+    /// frame's drawing begins: painting reads its pictures back, which waits for whatever has been
+    /// drawn before it. <see cref="Draw"/> prepares by itself if this was not called.
+    /// </summary>
+    public static void Prepare()
     {
         if (fonts == null) return;
         UiLayout.RefreshAll();
+        elements = UiTree.InDrawOrder();
+        frame++;
+        foreach (var element in elements) Prepare(element);
+    }
+
+    /// <summary>Draws what <see cref="Prepare"/> laid out this frame.</summary>
+    public static void Draw()
+    {
+        if (fonts == null) return;
+        if (elements == null) Prepare();
         Rect? clip = null;
         var screen = new Rect(0f, 0f, Screen.Width, Screen.Height);
-        foreach (var element in UiTree.InDrawOrder())
+        foreach (var element in elements)
         {
             var wanted = element.Clip == screen ? (Rect?)null : element.Clip;
             if (wanted != clip)
@@ -49,34 +73,61 @@ public static class UiRenderer
                     DrawTextured(textured, WindowRect(element.Placement.ScreenRect));
                     break;
                 case Image image:
-                    sprites.Draw(image.DrawSprite, WindowRect(element.Placement.ScreenRect), element.Placement.Frame.Scale.Y, image.DrawColor);
+                    spritePictures.For(image, frame).Draw(sprites, atlas);
                     break;
                 case Label label:
-                    text.Draw(label, element.Placement);
+                    textPictures.For(label, frame).Draw(atlas);
                     break;
             }
         }
         if (clip != null) EndScissorMode();
+        elements = null;
+        spritePictures.ForgetUnused(frame);
+        textPictures.ForgetUnused(frame);
+    }
+
+    private static void Prepare(UiElement element)
+    {
+        switch (element.Graphic)
+        {
+            case Image { Material.Texture: not null }:
+                break;
+            case Image image:
+                var rect = WindowRect(element.Placement.ScreenRect);
+                spritePictures.For(image, frame).Prepare(sprites, atlas, image.DrawSprite, rect, element.Placement.Frame.Scale.Y, image.DrawColor);
+                break;
+            case Label label:
+                textPictures.For(label, frame).Prepare(text, atlas, label, element.Placement);
+                break;
+        }
     }
 
     public static void Unload()
     {
         if (fonts == null) return;
         FontMetrics.Current = headlessMetrics;
+        atlas.Dispose();
         sprites.Dispose();
         fonts.Dispose();
         fonts = null;
         sprites = null;
         text = null;
+        atlas = null;
+        spritePictures = null;
+        textPictures = null;
+        elements = null;
     }
 
     // Texture coordinates run from the top-left like the meshes', so an offset scrolls both the same way.
     private static void DrawTextured(Image image, Rectangle rect)
     {
+        var color = Graphic.Multiply(image.DrawColor, image.Material.Color).ToRaylib();
+        // A hidden picture (a cutscene's, waiting) would cost a window's worth of blending for nothing.
+        if (color.A == 0) return;
         var material = image.Material;
         var texture = GpuResources.TextureOf(material.Texture);
         var source = new Rectangle(material.TextureOffset.X * texture.Width, material.TextureOffset.Y * texture.Height, texture.Width, texture.Height);
-        DrawTexturePro(texture, source, rect, System.Numerics.Vector2.Zero, 0f, Graphic.Multiply(image.DrawColor, material.Color).ToRaylib());
+        DrawTexturePro(texture, source, rect, System.Numerics.Vector2.Zero, 0f, color);
     }
 
     // Screen rectangles are y up from the bottom; the window's are y down from the top.
