@@ -8,19 +8,21 @@ namespace Hextrail.FrameTime;
 
 /// <summary>
 /// The same meshes (with their textures, the see-through ones last, farthest first), sprites, shader
-/// and a particle count drawn straight through Raylib-cs: no scene graph, no engine frame, no user
-/// interface. Its frame time is the floor the engine is measured against.
+/// and a particle count drawn straight through Raylib-cs: no scene graph, no engine frame, and no
+/// user interface unless given one drawn as plainly. Its frame time is the floor the engine is
+/// measured against.
 /// </summary>
 internal static unsafe class BareLoop
 {
     private const int PARTICLES = 300;
 
-    public static FrameStats Measure(string name, Geometry geometry, int frames, int warmup)
+    public static FrameStats Measure(string name, Geometry geometry, int frames, int warmup, BareInterface userInterface = null)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint);
         InitWindow(Hextrail.Platform.Screen.DEFAULT_WIDTH, Hextrail.Platform.Screen.DEFAULT_HEIGHT, "Hextrail bare loop");
         SetTargetFPS(0);
+        userInterface?.Load();
 
         var lit = LitShader.Load();
         var material = LoadMaterialDefault();
@@ -94,9 +96,11 @@ internal static unsafe class BareLoop
             foreach (var p in positions) DrawBillboard(camera, dot, p, 0.1f, new Raylib_cs.Color(155, 240, 222, 160));
             Rlgl.EnableDepthMask();
             EndMode3D();
+            userInterface?.Draw();
             EndDrawing();
         }
 
+        userInterface?.Unload();
         UnloadTexture(dot);
         foreach (var mesh in uploaded.Values) UnloadMesh(mesh);
         GpuResources.ReleaseAll();

@@ -14,6 +14,9 @@ internal sealed class FrameClock : Behaviour
     public List<double> milliseconds = new();
     public List<int> particles = new();
 
+    /// <summary>Runs on the last measured frame, before the quit.</summary>
+    public Action lastFrame;
+
     private long previous;
 
     protected override void OnFrame()
@@ -24,7 +27,11 @@ internal sealed class FrameClock : Behaviour
         {
             milliseconds.Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);
             particles.Add(LiveParticles());
-            if (milliseconds.Count == frames) Application.Quit();
+            if (milliseconds.Count == frames)
+            {
+                lastFrame?.Invoke();
+                Application.Quit();
+            }
         }
         previous = now;
     }

@@ -5,7 +5,7 @@ namespace Hextrail.FrameTime;
 /// <summary>
 /// Frame time of the sandbox (60 lit prisms, about 300 particles, the user-interface panel) in the
 /// real window at 1280x720, against the same geometry drawn by a bare Raylib-cs loop in the same
-/// run. Run it under a display, e.g. xvfb-run -a dotnet run -c Release --project bench/Hextrail.FrameTime.
+/// run, and against that loop drawing the same interface plainly too. Run it under a display, e.g. xvfb-run -a dotnet run -c Release --project bench/Hextrail.FrameTime.
 /// </summary>
 public static class Program
 {
@@ -28,15 +28,18 @@ public static class Program
         nint keepAlive = X11.XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY"));
 
         Geometry geometry = null;
-        var engine = SandboxRun.Measure("sandbox, world + interface", frames, WARMUP_SECONDS, 0, withUserInterface: true);
+        BareInterface userInterface = null;
+        var engine = SandboxRun.Measure("sandbox, world + interface", frames, WARMUP_SECONDS, 0, withUserInterface: true, keepInterface: ui => userInterface = ui);
         var world = SandboxRun.Measure("sandbox, world only", frames, WARMUP_SECONDS, 0, withUserInterface: false, g => geometry = g);
         var bare = BareLoop.Measure("bare Raylib-cs loop, same world", geometry, frames, WARMUP_FRAMES);
+        var bareWithInterface = BareLoop.Measure("bare loop + same interface, plainly", geometry, frames, WARMUP_FRAMES, userInterface);
         var held = SandboxRun.Measure("sandbox at 60 frames/s", frames, WARMUP_SECONDS, 60, withUserInterface: true);
 
         Console.WriteLine($"frame time at 1280x720, {frames} frames after a warm-up, {geometry.Meshes.Count} meshes");
-        foreach (var stats in new[] { engine, world, bare, held }) Console.WriteLine(stats);
+        foreach (var stats in new[] { engine, world, bare, bareWithInterface, held }) Console.WriteLine(stats);
         Console.WriteLine($"median ratio, world only / bare:        {world.Median / bare.Median:F2} (goal at most 1.2)");
-        Console.WriteLine($"median ratio, world + interface / bare: {engine.Median / bare.Median:F2}");
+        Console.WriteLine($"median ratio, world + interface / bare: {engine.Median / bare.Median:F2} (goal at most 1.2)");
+        Console.WriteLine($"median ratio, world + interface / bare drawing the same interface plainly: {engine.Median / bareWithInterface.Median:F2}");
         Console.WriteLine($"at 60 frames/s: {held.FramesPerSecond:F1} frames/s, {held.WithinBudget(BUDGET_60 * 1.1):P1} of frames within 18.3 ms; uncapped p99 {engine.P99:F2} ms against a budget of {BUDGET_60:F2} ms");
 
         // The game's own scenes: the heaviest of them, as drawn, against the bare loop drawing its world.

@@ -7,7 +7,8 @@ namespace Hextrail.FrameTime;
 /// <summary>The sandbox in the real window host, timed frame by frame.</summary>
 internal static class SandboxRun
 {
-    public static FrameStats Measure(string name, int frames, float warmupSeconds, int? frameRate, bool withUserInterface, Action<Geometry> keepGeometry = null)
+    public static FrameStats Measure(string name, int frames, float warmupSeconds, int? frameRate, bool withUserInterface,
+        Action<Geometry> keepGeometry = null, Action<BareInterface> keepInterface = null)
     {
         Engine.Reset();
         FrameClock clock = null;
@@ -19,6 +20,7 @@ internal static class SandboxRun
             clock = new SceneObject("frameClock").AddComponent<FrameClock>();
             clock.warmupSeconds = warmupSeconds;
             clock.frames = frames;
+            if (keepInterface != null) clock.lastFrame = () => keepInterface(BareInterface.Take());
         };
         WindowHost.Run(new WindowOptions { FrameRate = frameRate }, () =>
         {
