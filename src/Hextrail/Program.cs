@@ -72,6 +72,7 @@ public static class Program
         }
         try
         {
+            if (StartsInHub(options)) HubSceneBuilder.PrepareAhead();
             if (options.Headless) return RunHeadless(options, InputTapeStart.FrameLimit(options, replay), script);
             var window = new WindowOptions { Frames = InputTapeStart.FrameLimit(options, replay), ScreenshotPath = options.ScreenshotPath };
             if (replay != null) window = window with { Width = replay.Width, Height = replay.Height };
@@ -102,6 +103,8 @@ public static class Program
         if (options.ScreenshotPath != null) SaveHeadlessScreenshot(options.ScreenshotPath);
         return Application.ExitCode;
     }
+
+    private static bool StartsInHub(LaunchOptions options) => options.Edit == null && !options.SaveLoop && !options.Sandbox;
 
     private static void StartScenes(LaunchOptions options)
     {

@@ -29,6 +29,15 @@ public static class HubPictures
     /// <summary>A plain white square of a world size, tinted by its renderer.</summary>
     public static TextureSprite Square(float worldSize) => new(square.Value, square.Value.Width / worldSize, "square");
 
+    /// <summary>Paints every picture not painted yet.</summary>
+    public static void PaintAll()
+    {
+        _ = backdrop.Value;
+        _ = console.Value;
+        _ = consoleLit.Value;
+        _ = square.Value;
+    }
+
     private static Texture PaintBackdrop()
     {
         const int WIDTH = 640, HEIGHT = 384;

@@ -37,6 +37,18 @@ public static class HubSceneBuilder
     public static void Register(IReadOnlyList<string> playOrder = null, DeveloperStartOptions developer = null) =>
         Scenes.Register(SCENE, _ => Build(playOrder ?? PlayOrder.Load(), developer));
 
+    /// <summary>
+    /// Starts making the hub's music, sounds and pictures on other threads, so that the hub's
+    /// first frame, which comes after the window has opened, finds them made. Each is made only once
+    /// either way: a hub built before they are done waits for them.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        _ = Task.Run(() => HubMusic.Loop);
+        _ = Task.Run(HubPictures.PaintAll);
+        _ = Task.Run(HubSounds.MakeAll);
+    }
+
     /// <summary>The developer switches that replace the hub's usual scene start.</summary>
     public sealed record DeveloperStartOptions(string Level = null, bool OpenConsole = false, int RevealPage = 0);
 

@@ -25,6 +25,12 @@ public static class HubSounds
     /// <summary>A high bell and its fifth: a new way opens.</summary>
     public static AudioClip Unlock => unlock.Value;
 
+    /// <summary>Makes every sound not made yet.</summary>
+    public static void MakeAll()
+    {
+        foreach (var sound in new[] { boardUp, boardDown, selection, completion, unlock }) _ = sound.Value;
+    }
+
     private static AudioClip Layered(string name, AudioClip under, AudioClip over, float overAt)
     {
         var samples = new float[Math.Max(under.FrameCount, Synth.Frames(overAt) + over.FrameCount)];
