@@ -14,9 +14,7 @@ namespace Hextrail.FrameTime;
 /// </summary>
 internal static unsafe class BareLoop
 {
-    private const int PARTICLES = 300;
-
-    public static FrameStats Measure(string name, Geometry geometry, int frames, int warmup, BareInterface userInterface = null)
+    public static FrameStats Measure(string name, Geometry geometry, int particles, int frames, int warmup, BareInterface userInterface = null)
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint);
@@ -48,8 +46,8 @@ internal static unsafe class BareLoop
             Mirror(geometry.Camera.Transform.Up), geometry.Camera.FieldOfView, CameraProjection.Perspective);
         var dot = LoadTextureFromImage(GenImageGradientRadial(64, 64, 0f, Raylib_cs.Color.White, Raylib_cs.Color.Blank));
         var random = new Random(1);
-        var positions = new Vec3[PARTICLES];
-        for (int i = 0; i < PARTICLES; i++) positions[i] = RandomMote(random);
+        var positions = new Vec3[particles];
+        for (int i = 0; i < particles; i++) positions[i] = RandomMote(random);
 
         var milliseconds = new List<double>();
         long previous = Stopwatch.GetTimestamp();
@@ -58,7 +56,7 @@ internal static unsafe class BareLoop
             long now = Stopwatch.GetTimestamp();
             if (frame > warmup) milliseconds.Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);
             previous = now;
-            for (int i = 0; i < PARTICLES; i++)
+            for (int i = 0; i < particles; i++)
             {
                 positions[i].Y += 0.9f / 60f;
                 if (positions[i].Y > 2f) positions[i] = RandomMote(random);
@@ -106,7 +104,7 @@ internal static unsafe class BareLoop
         GpuResources.ReleaseAll();
         lit.Dispose();
         CloseWindow();
-        return new FrameStats(name, milliseconds, PARTICLES);
+        return new FrameStats(name, milliseconds, particles);
     }
 
     private static Vec3 Mirror(Vec3 v) => new(v.X, v.Y, -v.Z);

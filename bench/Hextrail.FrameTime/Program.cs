@@ -13,6 +13,7 @@ public static class Program
     private const int WARMUP_FRAMES = 60;
     private const float WARMUP_SECONDS = 3f;
     private const double BUDGET_60 = 1000.0 / 60.0;
+    private const int SANDBOX_PARTICLES = 300;
 
     public static int Main(string[] args)
     {
@@ -31,8 +32,8 @@ public static class Program
         BareInterface userInterface = null;
         var engine = SandboxRun.Measure("sandbox, world + interface", frames, WARMUP_SECONDS, 0, withUserInterface: true, keepInterface: ui => userInterface = ui);
         var world = SandboxRun.Measure("sandbox, world only", frames, WARMUP_SECONDS, 0, withUserInterface: false, g => geometry = g);
-        var bare = BareLoop.Measure("bare Raylib-cs loop, same world", geometry, frames, WARMUP_FRAMES);
-        var bareWithInterface = BareLoop.Measure("bare loop + same interface, plainly", geometry, frames, WARMUP_FRAMES, userInterface);
+        var bare = BareLoop.Measure("bare Raylib-cs loop, same world", geometry, SANDBOX_PARTICLES, frames, WARMUP_FRAMES);
+        var bareWithInterface = BareLoop.Measure("bare loop + same interface, plainly", geometry, SANDBOX_PARTICLES, frames, WARMUP_FRAMES, userInterface);
         var held = SandboxRun.Measure("sandbox at 60 frames/s", frames, WARMUP_SECONDS, 60, withUserInterface: true);
 
         Console.WriteLine($"frame time at 1280x720, {frames} frames after a warm-up, {geometry.Meshes.Count} meshes");
@@ -48,7 +49,7 @@ public static class Program
         var (heaviest, full) = scenes.MaxBy(s => s.stats.Median);
         Geometry sceneGeometry = null;
         var sceneWorld = GameSceneRun.Measure(heaviest, frames, WARMUP_SECONDS, withUserInterface: false, g => sceneGeometry = g);
-        var sceneBare = BareLoop.Measure($"bare Raylib-cs loop, {heaviest}'s world", sceneGeometry, frames, WARMUP_FRAMES);
+        var sceneBare = BareLoop.Measure($"bare Raylib-cs loop, {heaviest}'s world", sceneGeometry, (int)Math.Round(sceneWorld.AverageParticles), frames, WARMUP_FRAMES);
         Console.WriteLine(sceneWorld);
         Console.WriteLine(sceneBare);
         Console.WriteLine($"heaviest scene {heaviest} ({sceneGeometry.Meshes.Count} meshes): median ratio, world only / bare {sceneWorld.Median / sceneBare.Median:F2} (goal at most 1.2); " +
