@@ -12,6 +12,10 @@ internal sealed class FrameStats
         AverageParticles = averageParticles;
     }
 
+    /// <summary>The frames of several runs of the same thing, judged together.</summary>
+    public static FrameStats Pool(IReadOnlyList<FrameStats> runs) =>
+        new(runs[0].Name, runs.SelectMany(r => r.sorted).ToList(), runs.Sum(r => r.AverageParticles * r.Count) / runs.Sum(r => r.Count));
+
     public string Name { get; }
     public int Count => sorted.Length;
     public double AverageParticles { get; }

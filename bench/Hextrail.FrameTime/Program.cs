@@ -5,11 +5,15 @@ namespace Hextrail.FrameTime;
 /// <summary>
 /// Frame time of the sandbox (60 lit prisms, about 300 particles, the user-interface panel) in the
 /// real window at 1280x720, against the same geometry drawn by a bare Raylib-cs loop in the same
-/// run, and against that loop drawing the same interface plainly too. Run it under a display, e.g. xvfb-run -a dotnet run -c Release --project bench/Hextrail.FrameTime.
+/// run, and against that loop drawing the same interface plainly too; then the heaviest of the
+/// game's own scenes against the bare loop drawing its world. Run it under a display, e.g.
+/// xvfb-run -a dotnet run -c Release --project bench/Hextrail.FrameTime [-- FRAMES].
 /// </summary>
 public static class Program
 {
     private const int DEFAULT_FRAMES = 600;
+    // A shared machine's load drifts over a minute: the runs compared take turns, a part of the frames at a time.
+    private const int ROUNDS = 3;
     private const int WARMUP_FRAMES = 60;
     private const float WARMUP_SECONDS = 3f;
     private const double BUDGET_60 = 1000.0 / 60.0;
@@ -24,19 +28,22 @@ public static class Program
             return 2;
         }
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : DEFAULT_FRAMES;
+        int perRound = Math.Max(1, frames / ROUNDS);
         Hextrail.Platform.Log.WriteToConsole = false;
         // A virtual X server resets when its last client leaves, which would refuse the next window.
         nint keepAlive = X11.XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY"));
 
         Geometry geometry = null;
         BareInterface userInterface = null;
-        var engine = SandboxRun.Measure("sandbox, world + interface", frames, WARMUP_SECONDS, 0, withUserInterface: true, keepInterface: ui => userInterface = ui);
-        var world = SandboxRun.Measure("sandbox, world only", frames, WARMUP_SECONDS, 0, withUserInterface: false, g => geometry = g);
-        var bare = BareLoop.Measure("bare Raylib-cs loop, same world", geometry, SANDBOX_PARTICLES, frames, WARMUP_FRAMES);
-        var bareWithInterface = BareLoop.Measure("bare loop + same interface, plainly", geometry, SANDBOX_PARTICLES, frames, WARMUP_FRAMES, userInterface);
+        var rounds = Rounds(
+            () => SandboxRun.Measure("sandbox, world + interface", perRound, WARMUP_SECONDS, 0, withUserInterface: true, keepInterface: ui => userInterface = ui),
+            () => SandboxRun.Measure("sandbox, world only", perRound, WARMUP_SECONDS, 0, withUserInterface: false, g => geometry = g),
+            () => BareLoop.Measure("bare Raylib-cs loop, same world", geometry, SANDBOX_PARTICLES, perRound, WARMUP_FRAMES),
+            () => BareLoop.Measure("bare loop + same interface, plainly", geometry, SANDBOX_PARTICLES, perRound, WARMUP_FRAMES, userInterface));
+        var (engine, world, bare, bareWithInterface) = (rounds[0], rounds[1], rounds[2], rounds[3]);
         var held = SandboxRun.Measure("sandbox at 60 frames/s", frames, WARMUP_SECONDS, 60, withUserInterface: true);
 
-        Console.WriteLine($"frame time at 1280x720, {frames} frames after a warm-up, {geometry.Meshes.Count} meshes");
+        Console.WriteLine($"frame time at 1280x720, {perRound * ROUNDS} frames a run in {ROUNDS} turns after a warm-up each, {geometry.Meshes.Count} meshes");
         foreach (var stats in new[] { engine, world, bare, bareWithInterface, held }) Console.WriteLine(stats);
         Console.WriteLine($"median ratio, world only / bare:        {world.Median / bare.Median:F2} (goal at most 1.2)");
         Console.WriteLine($"median ratio, world + interface / bare: {engine.Median / bare.Median:F2} (goal at most 1.2)");
@@ -48,13 +55,25 @@ public static class Program
         foreach (var (_, stats) in scenes) Console.WriteLine(stats);
         var (heaviest, full) = scenes.MaxBy(s => s.stats.Median);
         Geometry sceneGeometry = null;
-        var sceneWorld = GameSceneRun.Measure(heaviest, frames, WARMUP_SECONDS, withUserInterface: false, g => sceneGeometry = g);
-        var sceneBare = BareLoop.Measure($"bare Raylib-cs loop, {heaviest}'s world", sceneGeometry, (int)Math.Round(sceneWorld.AverageParticles), frames, WARMUP_FRAMES);
+        FrameStats lastWorld = null;
+        var sceneRounds = Rounds(
+            () => lastWorld = GameSceneRun.Measure(heaviest, perRound, WARMUP_SECONDS, withUserInterface: false, g => sceneGeometry = g),
+            () => BareLoop.Measure($"bare Raylib-cs loop, {heaviest}'s world", sceneGeometry, (int)Math.Round(lastWorld.AverageParticles), perRound, WARMUP_FRAMES));
+        var (sceneWorld, sceneBare) = (sceneRounds[0], sceneRounds[1]);
         Console.WriteLine(sceneWorld);
         Console.WriteLine(sceneBare);
         Console.WriteLine($"heaviest scene {heaviest} ({sceneGeometry.Meshes.Count} meshes): median ratio, world only / bare {sceneWorld.Median / sceneBare.Median:F2} (goal at most 1.2); " +
             $"p99 as drawn {full.P99:F2} ms (goal at most {BUDGET_60:F1} ms)");
         X11.XCloseDisplay(keepAlive);
         return 0;
+    }
+
+    /// <summary>Each run once a round, in the order given; each run's frames of every round pooled.</summary>
+    private static FrameStats[] Rounds(params Func<FrameStats>[] runs)
+    {
+        var measured = runs.Select(_ => new List<FrameStats>()).ToArray();
+        for (int round = 0; round < ROUNDS; round++)
+            for (int i = 0; i < runs.Length; i++) measured[i].Add(runs[i]());
+        return measured.Select(FrameStats.Pool).ToArray();
     }
 }
