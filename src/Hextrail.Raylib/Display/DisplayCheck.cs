@@ -16,8 +16,10 @@ public static class DisplayCheck
         {
             nint display = X11.XOpenDisplay(name);
             if (display == 0) return $"no display: cannot open display '{name}' (use --headless to run without a window)";
+            // Without GLX the native library fails to make its window and then crashes on it.
+            bool openGl = X11.XQueryExtension(display, "GLX", out _, out _, out _) != 0;
             X11.XCloseDisplay(display);
-            return null;
+            return openGl ? null : $"no display: display '{name}' offers no OpenGL (its X server has no GLX extension)";
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
