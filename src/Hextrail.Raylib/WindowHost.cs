@@ -28,7 +28,7 @@ public static class WindowHost
     /// </summary>
     public static int Run(WindowOptions options, Action start)
     {
-        string problem = DisplayCheck.Problem();
+        string problem = DisplayCheck.Problem(out nint checkConnection);
         if (problem != null)
         {
             Console.Error.WriteLine($"Hextrail: {problem}");
@@ -42,13 +42,7 @@ public static class WindowHost
         var placement = options.RemembersPlacement ? new WindowPlacementKeeper(MIN_WIDTH, MIN_HEIGHT) : null;
         var (width, height) = placement?.OpeningSize(options.Width, options.Height) ?? (options.Width, options.Height);
         InitWindow(width, height, TITLE);
-        // The display can still refuse a window (no OpenGL on it, or a virtual server resetting after the
-        // check): raylib then has no window, and any further call on it would crash the process.
-        if (!IsWindowReady())
-        {
-            Console.Error.WriteLine("Hextrail: no display: the window could not be opened (see raylib's warning above)");
-            return EXIT_NO_DISPLAY;
-        }
+        DisplayCheck.Release(checkConnection);
         WindowIcon.Apply();
         // Escape belongs to the game, not to closing the window.
         SetExitKey(KeyboardKey.Null);
