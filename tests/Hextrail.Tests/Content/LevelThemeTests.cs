@@ -1,5 +1,7 @@
+using Hextrail.Content.Cutscene;
 using Hextrail.Content.LevelScene;
 using Hextrail.Effects;
+using Hextrail.Tests.Cutscene;
 using Hextrail.Tests.Play;
 
 namespace Hextrail.Tests.Content;
@@ -18,6 +20,17 @@ public sealed class LevelThemeTests : GameTest
         Assert.True(backdrop.Transform.Position.Y < 0f && glows.Transform.Position.Y < 0f, "the layers lie below the hexes");
         Assert.NotNull(backdrop.GetComponent<ParallaxMaterialEffect>());
         Assert.NotNull(glows.GetComponent<ParallaxTransformEffect>());
+    }
+
+    [Fact]
+    public void TheFinalLevelLaysOnlyTheDriftingGlowsOverItsOwnSpace()
+    {
+        LevelLibrary.Register(FinalLevel.Definition());
+        Scenes.LoadSingle(FinalLevelBuilder.SCENE);
+        Host.RunFrame();
+
+        Assert.Null(SceneObject.Find("parallaxBackdrop"));
+        Assert.NotNull(SceneObject.Find("parallaxShapes").GetComponent<ParallaxTransformEffect>());
     }
 
     [Fact]

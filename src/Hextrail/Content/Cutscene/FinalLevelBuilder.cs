@@ -23,7 +23,9 @@ public static class FinalLevelBuilder
 
     public static void Build(LevelDefinition level, Scene scene)
     {
-        LevelSceneBuilder.Build(level);
+        // Space is this level's backdrop. The theme's haze hardly shows over the stars and the planet, and
+        // blending its two planes over the whole view cost a software renderer a quarter of each frame.
+        LevelSceneBuilder.Build(level, withoutThemeBackdrop: true);
         var centre = BoardCentre(level);
 
         var logicObject = new SceneObject("OLC-Logic");

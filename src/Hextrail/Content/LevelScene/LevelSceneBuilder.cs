@@ -22,8 +22,11 @@ public static class LevelSceneBuilder
 
     private const float MUSIC_VOLUME = 0.45f;
 
-    /// <summary>Builds into the scene being loaded (or the active scene).</summary>
-    public static void Build(LevelDefinition level)
+    /// <summary>
+    /// Builds into the scene being loaded (or the active scene). A level with a backdrop of its own
+    /// goes <paramref name="withoutThemeBackdrop"/>: the theme's haze would only be blended over it.
+    /// </summary>
+    public static void Build(LevelDefinition level, bool withoutThemeBackdrop = false)
     {
         Lighting.Direction = new Vec3(-0.45f, -1f, 0.35f);
         Lighting.Color = new Color(1f, 0.96f, 0.9f);
@@ -34,7 +37,7 @@ public static class LevelSceneBuilder
         AddWalls(level);
         SpecialHexBuilder.Build(level);
         AddGlobalEffects(level);
-        ThemeLayers.Add(level);
+        ThemeLayers.Add(level, withBackdrop: !withoutThemeBackdrop);
         PieceBuilder.Create("player", level.Start.ToWorld(HexUtilities.PLAYER_HEIGHT), TailTemplate.Create());
 
         var completeAudio = new SceneObject("LevelCompleteAudio").AddComponent<AudioSource>();

@@ -17,7 +17,8 @@ public static class ThemeLayers
     private const float GLOW_SCROLL = 0.0015f;
     private const int GLOWS = 9;
 
-    public static void Add(LevelDefinition level)
+    /// <summary>The theme's layers under the level's board; without <paramref name="withBackdrop"/> only the drifting glows.</summary>
+    public static void Add(LevelDefinition level, bool withBackdrop = true)
     {
         var theme = level.Theme;
         var centre = Vec3.Zero;
@@ -26,7 +27,7 @@ public static class ThemeLayers
         float reach = 4f;
         foreach (var hex in level.Hexes) reach = MathF.Max(reach, Vec3.Distance(hex.ToWorld(), centre) * 2f + 4f);
         int seed = Seed(level.Name);
-        ParallaxLayers.ScrollingBackdrop(centre with { Y = BACKDROP_DEPTH }, 4f * reach, BACKDROP_SCROLL, theme.Haze, seed);
+        if (withBackdrop) ParallaxLayers.ScrollingBackdrop(centre with { Y = BACKDROP_DEPTH }, 4f * reach, BACKDROP_SCROLL, theme.Haze, seed);
         ParallaxLayers.DriftingShapes(centre with { Y = GLOW_DEPTH }, 1.3f * reach, GLOWS, GLOW_SCROLL, theme.Glow, seed);
     }
 
