@@ -16,18 +16,19 @@ public static class ShotBuilder
     {
         var (wipe, flash) = ParticleParts.Add("screenWipe", null, centre + CannonBuilder.MUZZLE);
         flash.PlayOnStart = true;
-        // Few and large: enough to fill the view from either camera pose without drowning the renderer.
-        flash.BurstCount = 24;
-        flash.RateOverTime = 10f;
+        // Few and large: each one fills much of the view, and every one more is another layer blended
+        // over the whole screen; six cover it from either camera pose.
+        flash.BurstCount = 6;
+        flash.RateOverTime = 0f;
         flash.Duration = 1f;
-        flash.Lifetime = 2.3f;
-        flash.LifetimeVariation = 0.3f;
-        flash.Speed = 22f;
-        flash.SpeedVariation = 0.7f;
+        flash.Lifetime = 1.8f;
+        flash.LifetimeVariation = 0.2f;
+        flash.Speed = 9f;
+        flash.SpeedVariation = 0.6f;
         flash.Shape = ParticleShape.Sphere;
         flash.ShapeRadius = 2f;
-        flash.StartSize = 14f;
-        flash.EndSize = 44f;
+        flash.StartSize = 18f;
+        flash.EndSize = 70f;
         flash.StartColor = CutscenePalette.LASER_CORE.WithAlpha(0.95f);
         flash.EndColor = CutscenePalette.FLASH_WARM.WithAlpha(0.85f);
         flash.MaxParticles = 600;
