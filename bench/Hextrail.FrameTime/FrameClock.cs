@@ -14,6 +14,9 @@ internal sealed class FrameClock : Behaviour
     public List<double> milliseconds = new();
     public List<int> particles = new();
 
+    /// <summary>When set, frames count while it holds (instead of after the warm-up), and the run ends when it stops holding.</summary>
+    public Func<bool> measureWhile;
+
     /// <summary>Runs on the last measured frame, before the quit.</summary>
     public Action lastFrame;
 
@@ -22,7 +25,12 @@ internal sealed class FrameClock : Behaviour
     protected override void OnFrame()
     {
         long now = Stopwatch.GetTimestamp();
-        bool measuring = Time.Now >= warmupSeconds && previous != 0;
+        bool measuring = (measureWhile?.Invoke() ?? Time.Now >= warmupSeconds) && previous != 0;
+        if (measureWhile != null && !measuring && milliseconds.Count > 0)
+        {
+            Application.Quit();
+            return;
+        }
         if (measuring)
         {
             milliseconds.Add(Stopwatch.GetElapsedTime(previous, now).TotalMilliseconds);

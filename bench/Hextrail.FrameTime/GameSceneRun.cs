@@ -2,6 +2,8 @@ using Hextrail.Content.Hub;
 using Hextrail.Content.LevelScene;
 using Hextrail.Hub;
 using Hextrail.Launch;
+using Hextrail.Cutscene;
+using Hextrail.Play;
 using Hextrail.Platform;
 using Hextrail.Raylib;
 
@@ -24,7 +26,22 @@ internal static class GameSceneRun
         yield return LevelManager.FINAL_SCENE;
     }
 
-    public static FrameStats Measure(string scene, int frames, float warmupSeconds, bool withUserInterface, Action<Geometry> keepGeometry = null)
+    /// <summary>The final level solved by the solver and its ending played, timed from the cannon's charge to the picnic's last candle.</summary>
+    public static FrameStats MeasureEnding()
+    {
+        OrbitalLaserCannon ending = null;
+        bool Playing()
+        {
+            // Looked up once it exists: a search by name every frame would be timed with the frame.
+            ending ??= SceneObject.Find(Controller.FINAL_LEVEL_LOGIC)?.GetComponent<OrbitalLaserCannon>();
+            return ending is { cutsceneActive: true, cutsceneComplete: false };
+        }
+        return Measure(LevelManager.FINAL_SCENE, int.MaxValue, 0f, withUserInterface: true, name: $"{LevelManager.FINAL_SCENE}'s ending, as drawn",
+            measureWhile: Playing, autoSolve: true);
+    }
+
+    public static FrameStats Measure(string scene, int frames, float warmupSeconds, bool withUserInterface, Action<Geometry> keepGeometry = null,
+        string name = null, Func<bool> measureWhile = null, bool autoSolve = false)
     {
         Engine.Reset();
         GameState.Reset();
@@ -42,9 +59,11 @@ internal static class GameSceneRun
             clock = new SceneObject("frameClock").AddComponent<FrameClock>();
             clock.warmupSeconds = warmupSeconds;
             clock.frames = frames;
+            clock.measureWhile = measureWhile;
         };
         WindowHost.Run(new WindowOptions { FrameRate = 0 }, () =>
         {
+            Controller.autoSolve = autoSolve;
             if (scene == LevelManager.HUB_SCENE)
             {
                 HubSceneBuilder.Register();
@@ -53,7 +72,7 @@ internal static class GameSceneRun
             else DirectLevel.Open(scene);
         });
         keepGeometry?.Invoke(Geometry.Take());
-        string name = $"{scene}, {(withUserInterface ? "world + interface" : "world only")}";
+        name ??= $"{scene}, {(withUserInterface ? "world + interface" : "world only")}";
         return new FrameStats(name, clock.milliseconds, clock.particles.Average());
     }
 }

@@ -6,7 +6,8 @@ namespace Hextrail.FrameTime;
 /// Frame time of the sandbox (60 lit prisms, about 300 particles, the user-interface panel) in the
 /// real window at 1280x720, against the same geometry drawn by a bare Raylib-cs loop in the same
 /// run, and against that loop drawing the same interface plainly too; then the heaviest of the
-/// game's own scenes against the bare loop drawing its world. Run it under a display, e.g.
+/// game's own scenes against the bare loop drawing its world, and the final level's ending as the
+/// solver plays it. Run it under a display, e.g.
 /// xvfb-run -a dotnet run -c Release --project bench/Hextrail.FrameTime [-- FRAMES].
 /// </summary>
 public static class Program
@@ -21,7 +22,9 @@ public static class Program
 
     public static int Main(string[] args)
     {
-        string problem = DisplayCheck.Problem();
+        // The check's connection stays open for the whole run: a virtual X server resets when its last
+        // client leaves, which would refuse the next window.
+        string problem = DisplayCheck.Problem(out nint keepAlive);
         if (problem != null)
         {
             Console.Error.WriteLine($"frame time: {problem}");
@@ -30,8 +33,6 @@ public static class Program
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : DEFAULT_FRAMES;
         int perRound = Math.Max(1, frames / ROUNDS);
         Hextrail.Platform.Log.WriteToConsole = false;
-        // A virtual X server resets when its last client leaves, which would refuse the next window.
-        nint keepAlive = X11.XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY"));
 
         Geometry geometry = null;
         BareInterface userInterface = null;
@@ -64,7 +65,10 @@ public static class Program
         Console.WriteLine(sceneBare);
         Console.WriteLine($"heaviest scene {heaviest} ({sceneGeometry.Meshes.Count} meshes): median ratio, world only / bare {sceneWorld.Median / sceneBare.Median:F2} (goal at most 1.2); " +
             $"p99 as drawn {full.P99:F2} ms (goal at most {BUDGET_60:F1} ms)");
-        X11.XCloseDisplay(keepAlive);
+        var ending = GameSceneRun.MeasureEnding();
+        Console.WriteLine(ending);
+        Console.WriteLine($"{ending.Count} frames of the ending: p99 {ending.P99:F2} ms (goal at most {BUDGET_60:F1} ms)");
+        DisplayCheck.Release(keepAlive);
         return 0;
     }
 
