@@ -25,7 +25,7 @@ public static class FinalLevelBuilder
     {
         // Space is this level's backdrop. The theme's haze hardly shows over the stars and the planet, and
         // blending its two planes over the whole view cost a software renderer a quarter of each frame.
-        LevelSceneBuilder.Build(level, withoutThemeBackdrop: true);
+        LevelSceneBuilder.Build(level, withThemeBackdrop: false);
         var centre = BoardCentre(level);
 
         var logicObject = new SceneObject("OLC-Logic");

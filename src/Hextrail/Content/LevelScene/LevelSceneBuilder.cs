@@ -24,9 +24,9 @@ public static class LevelSceneBuilder
 
     /// <summary>
     /// Builds into the scene being loaded (or the active scene). A level with a backdrop of its own
-    /// goes <paramref name="withoutThemeBackdrop"/>: the theme's haze would only be blended over it.
+    /// goes without <paramref name="withThemeBackdrop"/>: the theme's haze would only be blended over it.
     /// </summary>
-    public static void Build(LevelDefinition level, bool withoutThemeBackdrop = false)
+    public static void Build(LevelDefinition level, bool withThemeBackdrop = true)
     {
         Lighting.Direction = new Vec3(-0.45f, -1f, 0.35f);
         Lighting.Color = new Color(1f, 0.96f, 0.9f);
@@ -37,7 +37,7 @@ public static class LevelSceneBuilder
         AddWalls(level);
         SpecialHexBuilder.Build(level);
         AddGlobalEffects(level);
-        ThemeLayers.Add(level, withBackdrop: !withoutThemeBackdrop);
+        ThemeLayers.Add(level, withThemeBackdrop);
         PieceBuilder.Create("player", level.Start.ToWorld(HexUtilities.PLAYER_HEIGHT), TailTemplate.Create());
 
         var completeAudio = new SceneObject("LevelCompleteAudio").AddComponent<AudioSource>();
