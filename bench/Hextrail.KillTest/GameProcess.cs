@@ -1,9 +1,9 @@
 using System.Diagnostics;
-using Hextrail.Tools.SaveLoop;
+using Hextrail.DevTools.SaveLoop;
 
 namespace Hextrail.KillTest;
 
-/// <summary>The real game saving in a loop (--headless --save-loop), with its output gathered as it comes.</summary>
+/// <summary>The game's code saving in a loop (Hextrail.DevTools --save-loop), with its output gathered as it comes.</summary>
 public sealed class GameProcess : IDisposable
 {
     private readonly Process process;
@@ -29,7 +29,7 @@ public sealed class GameProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in new[] { game, "--headless", "--save-loop", "--prefs", folder }) start.ArgumentList.Add(arg);
+        foreach (var arg in new[] { game, "--save-loop", "--prefs", folder }) start.ArgumentList.Add(arg);
         if (frames is int n)
         {
             start.ArgumentList.Add("--frames");

@@ -7,8 +7,8 @@ public sealed record KillOptions
     public int Lanes { get; init; } = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
     public int Seed { get; init; } = Environment.TickCount;
 
-    /// <summary>The game's Hextrail.dll; by default the one built beside this harness.</summary>
-    public string Game { get; init; } = Path.Combine(AppContext.BaseDirectory, "Hextrail.dll");
+    /// <summary>The Hextrail.DevTools.dll whose --save-loop saves through the game's code; by default the one built beside this harness.</summary>
+    public string Game { get; init; } = Path.Combine(AppContext.BaseDirectory, "Hextrail.DevTools.dll");
 
     /// <summary>Share of the kills at any moment from the launch on, start-up included; the rest strike while it saves.</summary>
     public double AnyMomentShare { get; init; } = 0.3;

@@ -19,9 +19,9 @@ public static class KillReport
         var page = new StringBuilder();
         page.AppendLine("# Saves under kills");
         page.AppendLine();
-        page.AppendLine("The game saves its preferences in a loop (`--save-loop`: a volume slider move, a level completion and a");
-        page.AppendLine("step counter in turn, each one full write of the file through the game's own code), and the harness");
-        page.AppendLine("`bench/Hextrail.KillTest` kills it with SIGKILL at random moments, checks the file, and starts it again.");
+        page.AppendLine("The game's code saves its preferences in a loop (`src/Hextrail.DevTools --save-loop`: a volume slider move,");
+        page.AppendLine("a level completion and a step counter in turn, each one full write of the file through the game's own code),");
+        page.AppendLine("and the harness `bench/Hextrail.KillTest` kills it with SIGKILL at random moments, checks the file, and starts it again.");
         page.AppendLine("After every kill the file must hold, whole, either the last save the game reported or the one after it");
         page.AppendLine("(renamed into place but not yet reported), and the next start must read that value back. The file is");
         page.AppendLine("checked by a reader of the harness's own, not the game's.");

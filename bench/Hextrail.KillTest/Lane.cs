@@ -1,4 +1,4 @@
-using Hextrail.Tools.SaveLoop;
+using Hextrail.DevTools.SaveLoop;
 
 namespace Hextrail.KillTest;
 

@@ -4,7 +4,7 @@ namespace Hextrail.KillTest;
 
 /// <summary>
 /// Saves under kills: dotnet run -c Release --project bench/Hextrail.KillTest -- [--kills N] [--lanes N]
-/// [--seed N] [--game PATH/Hextrail.dll] [--report docs/kill-test.md]. Exits 0 when no save was lost or corrupt.
+/// [--seed N] [--game PATH/Hextrail.DevTools.dll] [--report docs/kill-test.md]. Exits 0 when no save was lost or corrupt.
 /// </summary>
 public static class Program
 {
@@ -24,7 +24,7 @@ public static class Program
                 case "--report" when value != null: report = value; break;
                 default:
                     Console.Error.WriteLine($"kill test: cannot use '{args[i]}'");
-                    Console.Error.WriteLine("usage: Hextrail.KillTest [--kills N] [--lanes N] [--seed N] [--game PATH/Hextrail.dll] [--report FILE.md]");
+                    Console.Error.WriteLine("usage: Hextrail.KillTest [--kills N] [--lanes N] [--seed N] [--game PATH/Hextrail.DevTools.dll] [--report FILE.md]");
                     return 2;
             }
             i++;

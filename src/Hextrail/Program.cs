@@ -6,10 +6,7 @@ using Hextrail.Launch;
 using Hextrail.Play;
 using Hextrail.Platform;
 using Hextrail.Raylib;
-using Hextrail.Tools;
-using Hextrail.Tools.Editor;
-using Hextrail.Tools.Monkey;
-using Hextrail.Tools.SaveLoop;
+using Hextrail.Editor;
 
 namespace Hextrail;
 
@@ -48,12 +45,6 @@ public static class Program
                 : $"Hextrail: no level named '{options.Level}' in {LevelLibrary.Folder}");
             return 2;
         }
-        if (options.ResetSave != null) return SaveReset.Run(options.ResetSave);
-        if (options.LevelReport)
-        {
-            Console.Write(Tools.LevelReport.Build());
-            return 0;
-        }
         if (options.Edit != null && EditorLaunch.Check(options.Edit) is string editProblem)
         {
             Console.Error.WriteLine($"Hextrail: {editProblem}");
@@ -64,7 +55,6 @@ public static class Program
             Console.Error.WriteLine($"Hextrail: {storyProblem}");
             return 2;
         }
-        if (options.MonkeySeed != null) return MonkeyRun.Run(options, replay, () => StartScenes(options));
         if (!InputTapeStart.Begin(options, replay, out error))
         {
             Console.Error.WriteLine($"Hextrail: {error}");
@@ -104,19 +94,13 @@ public static class Program
         return Application.ExitCode;
     }
 
-    private static bool StartsInHub(LaunchOptions options) => options.Edit == null && !options.SaveLoop && !options.Sandbox;
+    private static bool StartsInHub(LaunchOptions options) => options.Edit == null && !options.Sandbox;
 
     private static void StartScenes(LaunchOptions options)
     {
         if (options.Edit != null)
         {
             EditorLaunch.Start(options.Edit);
-            return;
-        }
-        if (options.SaveLoop)
-        {
-            SaveLoop.Register();
-            Scenes.LoadSingle(SaveLoop.SCENE);
             return;
         }
         if (options.Sandbox)

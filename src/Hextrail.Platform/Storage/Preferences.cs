@@ -116,7 +116,7 @@ public static class Preferences
     {
         var path = FilePath;
         if (path == null) return new();
-        PreferencesFile.RemoveStaleTemporaries(path);
+        AtomicFile.RemoveStaleTemporaries(path);
         try
         {
             return PreferencesFile.Read(path);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
@@ -14,7 +13,6 @@ internal static class PreferencesFile
     private const string STRING = "string";
     private const string INT = "int";
     private const string FLOAT = "float";
-    private const string TEMPORARY_END = ".tmp";
 
     /// <summary>Reads the values (none if there is no file). Throws <see cref="InvalidDataException"/> for a damaged file.</summary>
     public static Dictionary<string, object> Read(string path)
@@ -37,27 +35,13 @@ internal static class PreferencesFile
         return Encoding.UTF8.GetString(buffer.ToArray());
     }
 
-    /// <summary>Writes all values at once: a temporary file beside the real one, flushed to disk, then renamed over it.</summary>
-    public static void Write(string path, IReadOnlyDictionary<string, object> values)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path));
-        var temporary = $"{path}.{Environment.ProcessId}{TEMPORARY_END}";
-        try
+    /// <summary>Writes all values at once, atomically: a kill at any moment leaves the old file or the new one.</summary>
+    public static void Write(string path, IReadOnlyDictionary<string, object> values) =>
+        AtomicFile.Write(path, stream =>
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
-                    WriteValues(writer, values);
-                stream.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temporary);
-            throw;
-        }
-    }
+            using var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
+            WriteValues(writer, values);
+        });
 
     /// <summary>Renames a damaged file (or a folder in its place) out of the way, never deleting it, and returns the line that says what happened.</summary>
     public static string SetAside(string path, string problem)
@@ -74,43 +58,6 @@ internal static class PreferencesFile
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"Preferences file {path} could not be read ({problem}) nor set aside ({e.Message}); started with empty preferences.";
-        }
-    }
-
-    /// <summary>
-    /// Deletes the temporary files that writers killed between writing and renaming left behind.
-    /// A live process may be writing its own right now, so only those of ended processes go.
-    /// </summary>
-    public static void RemoveStaleTemporaries(string path)
-    {
-        var folder = Path.GetDirectoryName(path);
-        string prefix = Path.GetFileName(path) + ".";
-        try
-        {
-            if (!Directory.Exists(folder)) return;
-            foreach (var temporary in Directory.GetFiles(folder, prefix + "*" + TEMPORARY_END))
-            {
-                var pid = Path.GetFileName(temporary)[prefix.Length..^TEMPORARY_END.Length];
-                if (int.TryParse(pid, NumberStyles.None, CultureInfo.InvariantCulture, out int id) && !IsRunning(id)) TryDelete(temporary);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Leftovers only take space; a folder that cannot be listed is dealt with when the file is read.
-        }
-    }
-
-    private static bool IsRunning(int processId)
-    {
-        if (processId == Environment.ProcessId) return true;
-        try
-        {
-            using var process = Process.GetProcessById(processId);
-            return !process.HasExited;
-        }
-        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
-        {
-            return false;
         }
     }
 
@@ -181,11 +128,5 @@ internal static class PreferencesFile
             writer.WriteEndObject();
         }
         writer.WriteEndObject();
-    }
-
-    private static void TryDelete(string path)
-    {
-        try { File.Delete(path); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 }

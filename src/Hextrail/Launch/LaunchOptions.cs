@@ -22,29 +22,17 @@ public sealed class LaunchOptions
     public string RecordPath { get; private set; }
     public string ReplayPath { get; private set; }
 
-    /// <summary>Saves the preferences every frame, for the harness that kills the game while it saves.</summary>
-    public bool SaveLoop { get; private set; }
-
-    /// <summary>Prints the table of the puzzles and their measures, then exits.</summary>
-    public bool LevelReport { get; private set; }
-
     /// <summary>The level (its file's name) to open in the level editor.</summary>
     public string Edit { get; private set; }
-
-    /// <summary>The solved puzzles to keep after erasing every preference, for --reset-save; the game then exits.</summary>
-    public string ResetSave { get; private set; }
-
-    /// <summary>The seed of the monkey that plays headlessly with random input and checks the game after every frame.</summary>
-    public int? MonkeySeed { get; private set; }
 
     /// <summary>The switches, as given, that decide what the game starts with: a recording keeps them for its replay.</summary>
     public IReadOnlyList<string> StartUpSwitches => startUpSwitches;
 
-    private static readonly HashSet<string> START_UP = new() { "--level", "--auto-solve", "--sandbox", "--console", "--save-loop", "--edit", "--auto-play", "--monkey" };
+    private static readonly HashSet<string> START_UP = new() { "--level", "--auto-solve", "--sandbox", "--console", "--edit", "--auto-play" };
     private readonly List<string> startUpSwitches = new();
 
     public const string USAGE =
-        "usage: Hextrail [--level NAME] [--auto-solve] [--auto-play] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox] [--console [PAGE]] [--record FILE] [--replay FILE] [--save-loop] [--edit NAME] [--reset-save LIST] [--level-report] [--monkey SEED]";
+        "usage: Hextrail [--level NAME] [--auto-solve] [--auto-play] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox] [--console [PAGE]] [--record FILE] [--replay FILE] [--edit NAME]";
 
     /// <summary>Reads the switches; a wrong one gives a one-line message instead of options.</summary>
     public static LaunchOptions Parse(string[] args, out string error)
@@ -83,34 +71,11 @@ public sealed class LaunchOptions
                 case "--prefs": options.PreferencesFolder = Value(); if (options.PreferencesFolder == null) error = "--prefs needs a folder"; break;
                 case "--record": options.RecordPath = Value(); if (options.RecordPath == null) error = "--record needs a file path"; break;
                 case "--replay": options.ReplayPath = Value(); if (options.ReplayPath == null) error = "--replay needs a recording's file path"; break;
-                case "--save-loop": options.SaveLoop = true; break;
-                case "--level-report": options.LevelReport = true; break;
-                case "--monkey":
-                    if (int.TryParse(Value(), out int seed)) options.MonkeySeed = seed;
-                    else error = "--monkey needs a seed (a whole number)";
-                    options.Headless = true;
-                    break;
                 case "--edit": options.Edit = Value(); if (options.Edit == null) error = "--edit needs a level name"; break;
-                case "--reset-save":
-                    options.ResetSave = Value();
-                    if (options.ResetSave == null) error = "--reset-save needs the solved puzzles joined by ',' (\"\" for none)";
-                    break;
                 default: error = $"unknown switch '{arg}'"; break;
             }
             if (error != null) return null;
             if (START_UP.Contains(arg)) options.startUpSwitches.AddRange(args[first..(i + 1)]);
-        }
-        // The loop writes over the preferences it finds; the player's own must never be among them.
-        if (options.SaveLoop && options.PreferencesFolder == null)
-        {
-            error = "--save-loop writes over the preferences: give it a folder of its own with --prefs DIR";
-            return null;
-        }
-        // The monkey starts where a player does, in the hub, and finds every level through it.
-        if (options.MonkeySeed != null && options.startUpSwitches.Count > 2)
-        {
-            error = "--monkey plays from the hub: leave out " + string.Join(" ", options.startUpSwitches.Where(s => s.StartsWith("--", StringComparison.Ordinal) && s != "--monkey"));
-            return null;
         }
         return options;
     }

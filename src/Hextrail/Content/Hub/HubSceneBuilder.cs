@@ -2,7 +2,7 @@ using Hextrail.Comforts;
 using Hextrail.Hub;
 using Hextrail.Journal;
 using Hextrail.Platform;
-using Hextrail.Tools;
+using Hextrail.Effects;
 
 namespace Hextrail.Content.Hub;
 

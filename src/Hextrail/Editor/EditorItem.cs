@@ -1,0 +1,23 @@
+using Hextrail.Platform;
+
+namespace Hextrail.Editor;
+
+public enum EditorItemKind { Hex, Wall, Piece, Shooter, Catcher, Multiplier, Sticker }
+
+/// <summary>Marks an object the editor lets the mouse move, and what it stands for in the level file.</summary>
+public sealed class EditorItem : Component
+{
+    public EditorItemKind kind;
+
+    /// <summary>A hex's map label, kept from the file so a save writes it again; '\0' for none.</summary>
+    public char label;
+
+    public bool IsSpecial => kind is EditorItemKind.Shooter or EditorItemKind.Catcher or EditorItemKind.Multiplier or EditorItemKind.Sticker;
+
+    /// <summary>How messages name it: its object's name, and its label if it has one.</summary>
+    public string Describe()
+    {
+        if (kind == EditorItemKind.Piece) return "the piece";
+        return label != '\0' ? $"{SceneObject.Name} '{label}'" : SceneObject.Name;
+    }
+}

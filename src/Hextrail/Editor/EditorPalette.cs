@@ -1,0 +1,14 @@
+using Hextrail.Content.LevelScene;
+using Hextrail.Platform;
+
+namespace Hextrail.Editor;
+
+/// <summary>The editor's own colours: what a level never shows (the waiting spare piece, the guides, refusals) and its panel.</summary>
+public static class EditorPalette
+{
+    public static readonly Color SPARE_PIECE = Color.FromHex("#8E8576");
+    public static readonly Color GUIDE = Color.FromHex("#192130");
+    public static readonly Color PROBLEM = LevelPalette.REFUSAL;
+    public static readonly Color PROBLEM_GLOW = LevelPalette.REFUSAL_GLOW;
+    public static readonly Color PANEL = Color.FromHex("#0E131DCC");
+}

@@ -1,0 +1,83 @@
+using Hextrail.Content.Hub;
+using Hextrail.Content.LevelScene;
+using Hextrail.Platform;
+
+namespace Hextrail.Editor;
+
+/// <summary>
+/// The editor's scenes: a level's objects, or the hub's level-select board, under the level's light
+/// with a camera straight above, the panel, and the editor behaviour with the alignment commands.
+/// </summary>
+public static class EditorScene
+{
+    public const string SCENE = "LevelEditor";
+    public const string HUB_BOARD_SCENE = "HubBoardEditor";
+
+    /// <summary>Builds the editor for the session's board and loads it as the only scene.</summary>
+    public static void Open(EditorSession session)
+    {
+        Scenes.Register(SCENE, _ => BuildLevel(session));
+        Scenes.LoadSingle(SCENE);
+    }
+
+    public static void Open(HubBoardSession session)
+    {
+        Scenes.Register(HUB_BOARD_SCENE, _ => BuildHubBoard(session));
+        Scenes.LoadSingle(HUB_BOARD_SCENE);
+    }
+
+    private static void BuildLevel(EditorSession session)
+    {
+        var (framing, marker) = AddStage();
+        var obj = new SceneObject("levelEditor");
+        var editor = obj.AddComponent<LevelEditor>();
+        editor.session = session;
+        editor.board = EditorBoard.Build(session.Level);
+        editor.debugUtilities = obj.AddComponent<DebugUtilities>();
+        editor.view = new EditorView(framing);
+        editor.problemMarker = marker;
+        editor.panel = EditorPanel.Build(LevelEditor.KEYS);
+    }
+
+    /// <summary>The board as the hub builds it, but flat and unscaled at the origin, where world and board coordinates agree.</summary>
+    private static void BuildHubBoard(HubBoardSession session)
+    {
+        var (framing, marker) = AddStage();
+        var board = LevelSelectBoardBuilder.Build(null, new LevelSelectLayout(session.Names));
+        var obj = new SceneObject("hubBoardEditor");
+        var editor = obj.AddComponent<HubBoardEditor>();
+        editor.session = session;
+        // Lookups by name see loaded scenes only, and this one is still being built.
+        editor.levels = board.Transform.Children.Single(c => c.SceneObject.Name == "levels").SceneObject;
+        editor.debugUtilities = obj.AddComponent<DebugUtilities>();
+        editor.view = new EditorView(framing);
+        editor.problemMarker = marker;
+        editor.panel = EditorPanel.Build(HubBoardEditor.KEYS);
+    }
+
+    private static (BoardFraming framing, SceneObject marker) AddStage()
+    {
+        // The light the level scenes are lit by, so objects look as they will in play.
+        Lighting.Direction = new Vec3(-0.45f, -1f, 0.35f);
+        Lighting.Color = new Color(1f, 0.96f, 0.9f);
+        Lighting.Ambient = new Color(0.32f, 0.34f, 0.42f);
+
+        var rig = new SceneObject("cameraRig");
+        var cameraObject = new SceneObject("mainCamera", rig) { Tag = Camera.MAIN_CAMERA_TAG };
+        // Straight down, screen right along +x and screen up along +z, as in a level.
+        cameraObject.Transform.LocalEulerAngles = new Vec3(90f, 0f, 0f);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = LevelSceneBuilder.FIELD_OF_VIEW;
+        camera.ClearColor = LevelPalette.BACKGROUND;
+        var framing = rig.AddComponent<BoardFraming>();
+        framing.view = camera;
+
+        // Rings the object that keeps the board from being saved.
+        var marker = new SceneObject("problemMarker");
+        var renderer = marker.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.HexRing(1.2f, 1.02f);
+        renderer.SharedMaterial = new Material(EditorPalette.PROBLEM, "problem") { Emission = EditorPalette.PROBLEM_GLOW };
+        marker.SetActive(false);
+        return (framing, marker);
+    }
+}

@@ -1,0 +1,125 @@
+using Hextrail.Content.LevelFormat;
+using Hextrail.Content.LevelScene;
+
+namespace Hextrail.Editor;
+
+/// <summary>
+/// The level file being edited and what the editor holds of it between scenes: the board to show,
+/// the file's opening comments (kept on save), and whether there are changes not yet written.
+/// </summary>
+public sealed class EditorSession
+{
+    public const int MAX_NAME_LENGTH = 64;
+
+    /// <summary>What the writer writes; a file using any other directive is not saved over.</summary>
+    private static readonly HashSet<string> WRITTEN_DIRECTIVES = new() { "hex", "start", "wall", "shooter", "catcher", "multiplier", "sticker", "theme", "solution" };
+
+    private EditorSession(string folder, string name)
+    {
+        Name = name;
+        FilePath = Path.Combine(folder, name + LevelParser.EXTENSION);
+    }
+
+    public string Name { get; }
+    public string FilePath { get; }
+    public string FileName => Path.GetFileName(FilePath);
+
+    /// <summary>The board as last read, saved or play-tested; the editor scene is built from it.</summary>
+    public LevelDefinition Level { get; set; }
+
+    public List<string> Header { get; } = new();
+
+    /// <summary>The file's look and winning route: kept across edits, which change only the board.</summary>
+    public LevelTheme Theme { get; private set; } = LevelTheme.SLATE;
+    public List<int> Solution { get; } = new();
+
+    /// <summary>What the editor says first when its scene opens again, e.g. after a play-test.</summary>
+    public string Note { get; set; }
+    public bool IsNew { get; private set; }
+    public bool HasUnsavedChanges { get; set; }
+
+    /// <summary>A directive of the file this editor cannot write back, which a save would lose; null if none.</summary>
+    public string UnwritableDirective { get; private set; }
+
+    /// <summary>A level name is a plain file name in the levels folder: letters, digits, '-' and '_'.</summary>
+    public static bool IsValidName(string name) =>
+        name.Length is > 0 and <= MAX_NAME_LENGTH && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    /// <summary>
+    /// Opens NAME.level in the folder, or starts a new level of one hex with the piece on it if there is
+    /// no such file. A file that does not parse is not opened (<see cref="LevelFormatException"/>), so a save
+    /// can never replace a level the editor did not understand.
+    /// </summary>
+    public static EditorSession Open(string folder, string name)
+    {
+        if (!IsValidName(name)) throw new ArgumentException($"'{name}' is not a level name (use letters, digits, '-' and '_')");
+        var session = new EditorSession(folder, name);
+        if (!File.Exists(session.FilePath))
+        {
+            session.IsNew = true;
+            session.Level = LevelParser.Parse(session.FileName, "map\n@\nend\n");
+            return session;
+        }
+        session.Level = LevelParser.Load(session.FilePath);
+        session.Theme = session.Level.Theme;
+        session.Solution.AddRange(session.Level.Solution);
+        session.ReadHeaderAndDirectives(File.ReadAllText(session.FilePath));
+        return session;
+    }
+
+    /// <summary>Writes the level atomically, once the parser has read the text back. Null on success, otherwise why not.</summary>
+    public string Save(LevelDefinition level)
+    {
+        string text = LevelWriter.Write(level, Header);
+        if (UnwritableDirective != null)
+            return $"{FileName} uses '{UnwritableDirective}', which this editor cannot write yet; saving would lose it";
+        try
+        {
+            LevelParser.Parse(FileName, text);
+        }
+        catch (LevelFormatException e)
+        {
+            return $"the text written would not read back ({e.Message})";
+        }
+        if (EditorFile.Save(FilePath, text) is string problem) return problem;
+        IsNew = false;
+        HasUnsavedChanges = false;
+        Solution.Clear();
+        Solution.AddRange(level.Solution);
+        return null;
+    }
+
+    // The opening comment block describes the level and is kept; comments further down belong to
+    // lines the writer lays out anew and are not.
+    private void ReadHeaderAndDirectives(string text)
+    {
+        bool inHeader = true, inMap = false;
+        foreach (var raw in text.Replace("\r\n", "\n").Split('\n'))
+        {
+            string line = raw.TrimEnd();
+            if (inHeader && line.TrimStart().StartsWith('#'))
+            {
+                Header.Add(line);
+                continue;
+            }
+            inHeader = false;
+            int hash = line.IndexOf('#');
+            var words = (hash >= 0 ? line[..hash] : line).Split(' ', StringSplitOptions.RemoveEmptyEntries);
+            if (words.Length == 0) continue;
+            if (inMap) { inMap = words[0] != "end"; continue; }
+            if (words[0] == "map") { inMap = true; continue; }
+            if (!WRITTEN_DIRECTIVES.Contains(words[0])) UnwritableDirective ??= words[0];
+        }
+    }
+
+    /// <summary>The folder the editor saves in: the source tree's level folder when run from a build of it, else the shipped one.</summary>
+    public static string LevelsFolder(string shippedFolder)
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
+        {
+            string levels = Path.Combine(dir.FullName, "Content", "Levels");
+            if (File.Exists(Path.Combine(dir.FullName, "Hextrail.csproj")) && Directory.Exists(levels)) return levels;
+        }
+        return shippedFolder;
+    }
+}
