@@ -31,7 +31,7 @@ internal sealed class InputRecorder
         {
             writer.WriteLine($"{MAGIC} {VERSION}");
             writer.WriteLine($"{SEED} {Number(seed)}");
-            writer.WriteLine($"{SWITCHES} {JsonSerializer.Serialize(switches)}");
+            writer.WriteLine($"{SWITCHES} {JsonSerializer.Serialize(switches.ToArray(), SwitchListJson.Default.StringArray)}");
             writer.WriteLine($"{PREFS} {preferences}");
             writer.Flush();
         }

@@ -226,7 +226,7 @@ public sealed class InputRecording
         {
             try
             {
-                var switches = JsonSerializer.Deserialize<string[]>(json);
+                var switches = JsonSerializer.Deserialize(json, SwitchListJson.Default.StringArray);
                 if (switches == null || switches.Any(s => s == null)) throw Problem("the switches must be a list of texts");
                 return switches;
             }

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Hextrail.Platform;
@@ -41,6 +42,10 @@ internal static class TemplateCopier
         return shell;
     }
 
+    // A native build keeps List<T>'s constructors only for the lists it is told about: these are
+    // the lists components hold, whose exact types only the running copy knows.
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(List<>))]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "List<T>'s constructors are kept by the dependency above.")]
     private static void Remap(Component target, Dictionary<object, object> map)
     {
         foreach (var field in FieldsOf(target.GetType()))
@@ -70,7 +75,7 @@ internal static class TemplateCopier
     private static bool IsReferenceList(Type element) =>
         element == typeof(SceneObject) || element == typeof(Transform) || typeof(Component).IsAssignableFrom(element);
 
-    private static FieldInfo[] FieldsOf(Type type)
+    private static FieldInfo[] FieldsOf([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.All)] Type type)
     {
         if (fieldCache.TryGetValue(type, out var fields)) return fields;
         var all = new List<FieldInfo>();

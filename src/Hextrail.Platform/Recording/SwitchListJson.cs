@@ -1,0 +1,9 @@
+using System.Text.Json.Serialization;
+
+namespace Hextrail.Platform;
+
+/// <summary>The recording's list of switches as JSON, made at build time so a native build reads it without reflection.</summary>
+[JsonSerializable(typeof(string[]))]
+internal sealed partial class SwitchListJson : JsonSerializerContext
+{
+}
