@@ -43,8 +43,5 @@ public class AudioBenchmarks
     public void MixOneBuffer() => Mixer.Mix(buffer);
 
     [Benchmark]
-    public AudioClip ComposeHubMusic() => Music.ComposeHub();
-
-    [Benchmark]
     public AudioClip ComposeLevelMusic() => Music.ComposeLevel();
 }

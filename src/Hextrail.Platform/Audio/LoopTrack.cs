@@ -4,7 +4,7 @@ namespace Hextrail.Platform;
 /// A stereo buffer that sounds are placed on in time; whatever runs past the end wraps round to
 /// the start, so the finished track loops without a seam.
 /// </summary>
-internal sealed class LoopTrack
+public sealed class LoopTrack
 {
     private readonly float[] stereo;
     private readonly int frames;

@@ -2,7 +2,8 @@ namespace Hextrail.Platform;
 
 /// <summary>
 /// Pointer and keyboard state of the current frame. Positions are screen pixels with the origin at
-/// the bottom-left and y growing upwards. The host writes it before each frame.
+/// the bottom-left and y growing upwards. The host writes it before each frame; a replay or a
+/// driver may then stand in for the host.
 /// </summary>
 public static class Input
 {
@@ -19,12 +20,6 @@ public static class Input
 
     public static Vec3 PointerPosition3 => new(PointerPosition.X, PointerPosition.Y, 0f);
 
-    /// <summary>
-    /// When set, asked once a frame, as the host hands in the pointer, for what the pointer does
-    /// instead: a demo that plays the game by itself through the ordinary input path.
-    /// </summary>
-    public static Func<PointerFrame> Driver { get; set; }
-
     public static bool KeyPressed(Key key) => pressedThisFrame.Contains(key);
     public static bool KeyHeld(Key key) => held.Contains(key);
 
@@ -34,7 +29,6 @@ public static class Input
     /// <summary>Sets this frame's state. A press and release delivered in one frame must be split by the host over two frames.</summary>
     internal static void SetPointer(Vec2 position, bool wentDown, bool wentUp, bool isHeld, float scroll = 0f)
     {
-        if (!InputTape.IsReplaying && Driver?.Invoke() is { } driven) (position, wentDown, wentUp, isHeld, scroll) = (driven.Position, driven.WentDown, driven.WentUp, driven.Held, 0f);
         PointerPosition = position;
         PointerWentDown = wentDown;
         PointerWentUp = wentUp;
@@ -52,7 +46,6 @@ public static class Input
 
     internal static void Reset()
     {
-        Driver = null;
         SetPointer(Vec2.Zero, false, false, false);
         pressedThisFrame.Clear();
         held.Clear();

@@ -4,7 +4,7 @@ namespace Hextrail.Platform;
 internal sealed class InputReplay
 {
     private readonly InputRecording recording;
-    private readonly InputFrame frame = new() { Seconds = HeadlessHost.DEFAULT_STEP, Width = Screen.DEFAULT_WIDTH, Height = Screen.DEFAULT_HEIGHT };
+    private readonly InputFrame frame = new() { Seconds = Time.FIXED_STEP, Width = Screen.DEFAULT_WIDTH, Height = Screen.DEFAULT_HEIGHT };
     private int next;
     private int played;
 

@@ -1,9 +1,9 @@
 namespace Hextrail.Platform;
 
 /// <summary>
-/// Recording and replay of the input, at the one point where both hosts hand it to the engine: the
-/// start of <see cref="Engine.RunFrame"/>. A replay also starts Rand and the preferences as the
-/// recorded run did, so the same frames see the same world.
+/// Recording and replay of the input, consulted at the start of every frame before anything reads
+/// it. A replay also starts Rand and the preferences as the recorded run did, so the same frames
+/// see the same world.
 /// </summary>
 public static class InputTape
 {
@@ -47,12 +47,13 @@ public static class InputTape
         recorder = null;
     }
 
-    /// <summary>The frame's input and length: the replay's while one plays, else the host's, recorded if asked.</summary>
-    internal static float Frame(float hostSeconds)
+    /// <summary>Hands the replay's next frame to the engine in place of the host's and returns its length in seconds.</summary>
+    internal static float PlayFrame() => replay.Play();
+
+    /// <summary>Writes the frame about to run to the recording, if one is on.</summary>
+    internal static void Keep(float seconds)
     {
-        float seconds = IsReplaying ? replay.Play() : hostSeconds;
         if (recorder != null && !recorder.Capture(seconds)) recorder = null;
-        return seconds;
     }
 
     internal static void Reset()

@@ -6,6 +6,9 @@ public static class Time
     /// <summary>Longest frame the game will see, so a stall does not teleport a flip.</summary>
     public const float MAX_FRAME_TIME = 0.1f;
 
+    /// <summary>The frame length of a run on a fixed time step, as headless runs are.</summary>
+    public const float FIXED_STEP = 1f / 60f;
+
     /// <summary>Seconds of game time since start-up, at the start of the current frame.</summary>
     public static float Now => (float)PreciseNow;
 

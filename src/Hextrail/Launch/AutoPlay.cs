@@ -39,7 +39,7 @@ public sealed class AutoPlay
     public static AutoPlay Start(Func<string, IReadOnlyList<int>> routes, bool quitAtEnd)
     {
         var autoPlay = new AutoPlay(routes, quitAtEnd);
-        Input.Driver = autoPlay.Next;
+        InputSource.Driver = autoPlay.Next;
         return autoPlay;
     }
 
@@ -52,7 +52,7 @@ public sealed class AutoPlay
     {
         if (script.MoveNext()) return pointer = script.Current;
         Finished = true;
-        Input.Driver = null;
+        InputSource.Driver = null;
         return new PointerFrame(pointer.Position);
     }
 

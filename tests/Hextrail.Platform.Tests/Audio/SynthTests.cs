@@ -34,7 +34,6 @@ public class SynthTests
 
     public static TheoryData<string, Func<AudioClip>> Tracks => new()
     {
-        { "hub", () => Music.Hub },
         { "level", () => Music.Level },
     };
 

@@ -6,8 +6,6 @@ namespace Hextrail.Platform;
 /// </summary>
 public sealed class HeadlessHost
 {
-    public const float DEFAULT_STEP = 1f / 60f;
-
     private readonly List<Key> keysThisFrame = new();
     private readonly HashSet<Key> keysHeld = new();
     private Vec2 pointer;
@@ -16,7 +14,7 @@ public sealed class HeadlessHost
     private bool wentUp;
     private float scroll;
 
-    public HeadlessHost(float step = DEFAULT_STEP, int width = Screen.DEFAULT_WIDTH, int height = Screen.DEFAULT_HEIGHT)
+    public HeadlessHost(float step = Time.FIXED_STEP, int width = Screen.DEFAULT_WIDTH, int height = Screen.DEFAULT_HEIGHT)
     {
         // Game time caps every frame, so a longer step would make frames and seconds disagree.
         if (step <= 0f || step > Time.MAX_FRAME_TIME)
@@ -71,7 +69,7 @@ public sealed class HeadlessHost
         RunFrame();
     }
 
-    /// <summary>Keeps the button held (or not) for some frames, optionally moving to a point.</summary>
+    /// <summary>Runs some frames with the button as it stands, held or not, and the pointer where it is.</summary>
     public void Hold(int frames)
     {
         for (int i = 0; i < frames; i++) RunFrame();

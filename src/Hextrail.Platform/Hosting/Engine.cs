@@ -8,8 +8,7 @@ public static class Engine
 {
     public static void RunFrame(float frameSeconds)
     {
-        // A replay stands in for the host's input and frame time; a recording keeps what this frame sees.
-        frameSeconds = InputTape.Frame(frameSeconds);
+        frameSeconds = InputSource.Choose(frameSeconds);
         Time.Advance(frameSeconds);
         Scenes.ProcessRequests();
         Lifecycle.RunSceneStarts();
@@ -23,6 +22,7 @@ public static class Engine
     /// <summary>Back to the state of a fresh process (tests call it before each case).</summary>
     public static void Reset()
     {
+        InputSource.Reset();
         InputTape.Reset();
         Routines.Reset();
         Tweens.Reset();
