@@ -3,7 +3,7 @@ using Hextrail.Raylib.Rendering;
 using Hextrail.Raylib.UserInterface;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Color = Hextrail.Platform.Color;
+using Color = Hextrail.Platform.Rendering.Color;
 using Rectangle = Raylib_cs.Rectangle;
 
 namespace Hextrail.FrameTime;
@@ -34,7 +34,7 @@ internal sealed class BareInterface
         {
             Rectangle? clip = element.Clip == screen ? null : WindowRect(element.Clip);
             var tint = TintOf(element.Graphic);
-            if (element.Graphic is Hextrail.Platform.Image image)
+            if (element.Graphic is Hextrail.Platform.UserInterface.Image image)
                 bare.items.Add((new Shape(image.Sprite, WindowRect(element.Placement.ScreenRect), element.Placement.Frame.Scale.Y, Multiply(image.Color, tint)), clip));
             else if (element.Graphic is Label label)
                 bare.AddRuns(label, element.Placement, tint, clip);

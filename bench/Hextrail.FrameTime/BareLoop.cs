@@ -18,14 +18,14 @@ internal static unsafe class BareLoop
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint);
-        InitWindow(Hextrail.Platform.Screen.DEFAULT_WIDTH, Hextrail.Platform.Screen.DEFAULT_HEIGHT, "Hextrail bare loop");
+        InitWindow(Hextrail.Platform.Input.Screen.DEFAULT_WIDTH, Hextrail.Platform.Input.Screen.DEFAULT_HEIGHT, "Hextrail bare loop");
         SetTargetFPS(0);
         userInterface?.Load();
 
         var lit = LitShader.Load();
         var material = LoadMaterialDefault();
         material.Shader = lit.Shader;
-        var uploaded = new Dictionary<Hextrail.Platform.Mesh, Raylib_cs.Mesh>();
+        var uploaded = new Dictionary<Hextrail.Platform.Rendering.Mesh, Raylib_cs.Mesh>();
         // The library is right-handed: mirror z on the meshes' placement and the camera instead.
         var mirror = Matrix4x4.CreateScale(1f, 1f, -1f);
         var white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
@@ -112,7 +112,7 @@ internal static unsafe class BareLoop
     private static Vec3 RandomMote(Random random) =>
         new((float)random.NextDouble() * 5f - 2.5f, (float)random.NextDouble() * 2f, (float)random.NextDouble() * 5f - 2.5f);
 
-    private static Raylib_cs.Mesh Upload(Hextrail.Platform.Mesh mesh, Dictionary<Hextrail.Platform.Mesh, Raylib_cs.Mesh> uploaded)
+    private static Raylib_cs.Mesh Upload(Hextrail.Platform.Rendering.Mesh mesh, Dictionary<Hextrail.Platform.Rendering.Mesh, Raylib_cs.Mesh> uploaded)
     {
         if (uploaded.TryGetValue(mesh, out var known)) return known;
         var gpu = new Raylib_cs.Mesh(mesh.VertexCount, mesh.TriangleCount);

@@ -14,8 +14,8 @@ public static class SaveReset
     {
         new DebugUtilities().ResetLevelSave(levelString);
         Console.WriteLine(levelString.Length == 0
-            ? $"Hextrail: every preference erased ({Platform.Preferences.FilePath}); the game starts as for a new player"
-            : $"Hextrail: every preference erased ({Platform.Preferences.FilePath}); solved puzzles: {levelString}");
+            ? $"Hextrail: every preference erased ({Platform.Storage.Preferences.FilePath}); the game starts as for a new player"
+            : $"Hextrail: every preference erased ({Platform.Storage.Preferences.FilePath}); solved puzzles: {levelString}");
         if (levelString.Length == 0) return 0;
         var board = PlayOrder.Load();
         foreach (var name in levelString.Split(',').Where(n => !board.Contains(n)).Distinct())

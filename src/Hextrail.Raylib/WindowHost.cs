@@ -1,13 +1,16 @@
+namespace Hextrail.Raylib;
+
 using System.Diagnostics;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
 using Hextrail.Raylib.Display;
 using Hextrail.Raylib.Input;
 using Hextrail.Raylib.Rendering;
 using Hextrail.Raylib.UserInterface;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-
-namespace Hextrail.Raylib;
 
 /// <summary>
 /// Runs the game in a native window: one engine frame per drawn frame with the real frame time
@@ -111,7 +114,7 @@ public static class WindowHost
         if (input.Pressed.Contains(Key.F11)) return true;
         if (!input.Pressed.Contains(Key.Enter)) return false;
         foreach (var alt in new[] { Key.LeftAlt, Key.RightAlt })
-            if (Hextrail.Platform.Input.KeyHeld(alt) || input.Pressed.Contains(alt)) return true;
+            if (Hextrail.Platform.Input.Input.KeyHeld(alt) || input.Pressed.Contains(alt)) return true;
         return false;
     }
 }

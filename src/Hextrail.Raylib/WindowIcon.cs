@@ -1,9 +1,10 @@
+namespace Hextrail.Raylib;
+
+using Hextrail.Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using PlatformColor = Hextrail.Platform.Color;
-using PlatformTexture = Hextrail.Platform.Texture;
-
-namespace Hextrail.Raylib;
+using PlatformColor = Hextrail.Platform.Rendering.Color;
+using PlatformTexture = Hextrail.Platform.Rendering.Texture;
 
 /// <summary>The window's icon, drawn here: a tile with a glowing tail dot, in the game's colours.</summary>
 internal static class WindowIcon

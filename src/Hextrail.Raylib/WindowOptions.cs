@@ -1,10 +1,12 @@
 namespace Hextrail.Raylib;
 
+using Hextrail.Platform.Input;
+
 /// <summary>How the window starts and when the run ends.</summary>
 public sealed record WindowOptions
 {
-    public int Width { get; init; } = Hextrail.Platform.Screen.DEFAULT_WIDTH;
-    public int Height { get; init; } = Hextrail.Platform.Screen.DEFAULT_HEIGHT;
+    public int Width { get; init; } = Screen.DEFAULT_WIDTH;
+    public int Height { get; init; } = Screen.DEFAULT_HEIGHT;
 
     /// <summary>Quit after this many frames; null runs until the window closes or the game quits.</summary>
     public int? Frames { get; init; }

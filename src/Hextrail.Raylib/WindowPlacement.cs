@@ -1,6 +1,6 @@
-using Hextrail.Platform;
-
 namespace Hextrail.Raylib;
+
+using Hextrail.Platform.Storage;
 
 /// <summary>
 /// Where the window stood, how large it was and whether it filled the screen, kept between runs

@@ -1,7 +1,7 @@
+namespace Hextrail.Raylib;
+
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-
-namespace Hextrail.Raylib;
 
 /// <summary>
 /// Puts the window back where the last run left it, follows its windowed placement while the game

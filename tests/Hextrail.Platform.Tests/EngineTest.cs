@@ -1,5 +1,9 @@
 namespace Hextrail.Platform.Tests;
 
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+
 /// <summary>Every engine test starts from a fresh process state and a headless host.</summary>
 public abstract class EngineTest
 {
@@ -11,7 +15,8 @@ public abstract class EngineTest
         Log.WriteToConsole = false;
         Rand.Seed(1234);
         Host = new HeadlessHost();
-        Scene = Scenes.CreateEmpty("Test");
+        // Plain "Scenes" would name this project's folder of scene tests.
+        Scene = Platform.Scenes.Scenes.CreateEmpty("Test");
     }
 
     protected Scene Scene { get; }

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>A sound held in memory: float samples in [-1, 1], mono or interleaved stereo.</summary>
 public sealed class AudioClip

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// The ears of the game, on the camera. Its <see cref="Component.Enabled"/> switch is the

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Plays clips from a scene object. <see cref="Play"/> plays <see cref="Clip"/> (looping if asked)

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
+
+using Hextrail.Platform.Tweens;
 
 public static class AudioTweens
 {

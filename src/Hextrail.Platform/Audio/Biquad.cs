@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>
 /// One second-order filter section for one channel (the audio cookbook's low-pass and band-pass),

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>
 /// Loudness over a sound's length: a smooth rise over <see cref="Attack"/> seconds, an exponential

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>
 /// A stereo buffer that sounds are placed on in time; whatever runs past the end wraps round to

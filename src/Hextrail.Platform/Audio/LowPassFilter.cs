@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Muffles the audio source on the same object: a flat second-order low-pass (12 dB per octave)

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>
 /// Mixes every playing source into interleaved stereo frames. The game thread changes sources and

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>
 /// The puzzles' looping track, a gently moving one composed from the synthesiser's voices. It is

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>
 /// Seeded white noise for the synthesiser (xorshift32). Kept apart from the game's random numbers

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>
 /// A sine oscillator that turns a unit vector by a fixed angle each sample: a few multiplications

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>The building blocks of every synthesised sound: mono sample buffers and what shapes them.</summary>
 public static partial class Synth

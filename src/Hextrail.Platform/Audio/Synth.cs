@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>
 /// The game's voices, made from sines, filtered noise and envelopes. Every voice is a pure function

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>One clip being played from some position; the mixer's unit of sound.</summary>
 internal sealed class Voice

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Audio;
 
 /// <summary>Writes clips as 16-bit PCM WAV files, so a sound can be listened to outside the game.</summary>
 public static class WavFile

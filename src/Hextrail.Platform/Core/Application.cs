@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Core;
 
 /// <summary>Process-level requests the host acts on between frames.</summary>
 public static class Application

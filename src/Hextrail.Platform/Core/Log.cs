@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Core;
 
 public enum LogLevel { Info, Warning, Error }
 

@@ -1,7 +1,7 @@
+namespace Hextrail.Platform.Core;
+
 using System.Globalization;
 using System.Text;
-
-namespace Hextrail.Platform;
 
 /// <summary>
 /// Text from a file, made safe to print: a message that quotes a damaged file must not send its

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Core;
 
 /// <summary>The game's random numbers; seeded in tests so that runs repeat.</summary>
 public static class Rand

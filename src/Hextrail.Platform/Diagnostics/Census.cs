@@ -1,4 +1,10 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Diagnostics;
+
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.Tweens;
 
 /// <summary>
 /// How many of each kind of thing the engine keeps alive: scene objects of the loaded scenes (inactive
@@ -13,13 +19,14 @@ public readonly record struct Census(int SceneObjects, int Behaviours, int Routi
         foreach (var scene in Scenes.Loaded)
             foreach (var root in scene.Roots)
                 objects += CountSubtree(root);
+        // Three of this record's own properties hide the classes of the same names.
         return new Census(
             objects,
             Lifecycle.BehaviourCount,
-            Platform.Routines.RunningCount,
-            Platform.Tweens.RunningCount,
+            Platform.Timing.Routines.RunningCount,
+            Platform.Tweens.Tweens.RunningCount,
             Physics.ColliderCount,
-            Platform.Renderers.meshes.Count + Platform.Renderers.sprites.Count + Platform.Renderers.particles.Count);
+            Platform.Rendering.Renderers.Count);
     }
 
     public override string ToString() =>

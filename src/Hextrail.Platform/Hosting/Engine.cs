@@ -1,4 +1,16 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Hosting;
+
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Recording;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.Tweens;
+using Hextrail.Platform.UserInterface;
 
 /// <summary>
 /// One frame of the game, in the order every behaviour relies on, and the reset of all

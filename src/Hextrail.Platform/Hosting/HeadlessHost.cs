@@ -1,4 +1,8 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Hosting;
+
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Timing;
 
 /// <summary>
 /// Runs the game with no window and no sound on a fixed time step, with scripted pointer and keys.

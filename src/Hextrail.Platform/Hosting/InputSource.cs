@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Hosting;
+
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Recording;
 
 /// <summary>
 /// What the engine takes as a frame's input, chosen here and nowhere else: a replay's recorded frame

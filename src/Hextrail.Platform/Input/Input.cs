@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Input;
 
 /// <summary>
 /// Pointer and keyboard state of the current frame. Positions are screen pixels with the origin at

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Input;
 
 /// <summary>The keys the game listens to.</summary>
 public enum Key

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Input;
 
 /// <summary>Size of the game's drawing surface in pixels.</summary>
 public static class Screen

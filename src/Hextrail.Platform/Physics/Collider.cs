@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Physics;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// A solid shape that rays can hit, placed, oriented and scaled by its object's transform.

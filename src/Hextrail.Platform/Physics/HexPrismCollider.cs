@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Physics;
 
 /// <summary>
 /// A hexagonal prism along local y: <see cref="Radius"/> from centre to corner, corners at 30 + 60k

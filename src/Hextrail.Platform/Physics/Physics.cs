@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Physics;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Ray casts against the live colliders of the loaded scenes. Directions need not be unit length;

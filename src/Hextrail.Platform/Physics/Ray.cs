@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Physics;
 
 /// <summary>A half-line from an origin; the direction is kept at unit length.</summary>
 public readonly struct Ray

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Physics;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>Where a ray entered a collider.</summary>
 public readonly struct RaycastHit

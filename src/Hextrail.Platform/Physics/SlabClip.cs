@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Physics;
 
 /// <summary>
 /// Clips a ray against pairs of parallel planes (|axis · p| &lt;= half width); boxes and hex prisms

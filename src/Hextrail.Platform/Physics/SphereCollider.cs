@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Physics;
 
 /// <summary>A sphere of <see cref="Radius"/> in local space (an ellipsoid under non-uniform scale).</summary>
 public sealed class SphereCollider : Collider

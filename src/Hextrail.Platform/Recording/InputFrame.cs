@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Recording;
+
+using Hextrail.Platform.Input;
 
 /// <summary>What one frame sees of the world outside: its length, the screen, the pointer and the keys.</summary>
 internal sealed class InputFrame

@@ -1,8 +1,10 @@
+namespace Hextrail.Platform.Recording;
+
 using System.Text;
 using System.Text.Json;
-using static Hextrail.Platform.RecordingFormat;
-
-namespace Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Input;
+using static Hextrail.Platform.Recording.RecordingFormat;
 
 /// <summary>
 /// Writes what every frame sees of the input to a recording, one line per change. Each line is on

@@ -1,8 +1,10 @@
+namespace Hextrail.Platform.Recording;
+
 using System.Globalization;
 using System.Text.Json;
-using static Hextrail.Platform.RecordingFormat;
-
-namespace Hextrail.Platform;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Storage;
+using static Hextrail.Platform.Recording.RecordingFormat;
 
 /// <summary>
 /// A recording read back: what the run started from (seed, switches, preferences) and its events

@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Recording;
+
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Timing;
 
 /// <summary>Plays a recording back one frame at a time, in place of what the host hands in.</summary>
 internal sealed class InputReplay

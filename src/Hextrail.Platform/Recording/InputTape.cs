@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Recording;
+
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Storage;
 
 /// <summary>
 /// Recording and replay of the input, consulted at the start of every frame before anything reads

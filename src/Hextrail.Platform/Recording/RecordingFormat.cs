@@ -1,6 +1,6 @@
-using System.Globalization;
+namespace Hextrail.Platform.Recording;
 
-namespace Hextrail.Platform;
+using System.Globalization;
 
 /// <summary>
 /// The words and numbers of an input recording, shared by the recorder and the reader. A recording

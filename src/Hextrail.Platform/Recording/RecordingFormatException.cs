@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Recording;
+
+using Hextrail.Platform.Core;
 
 /// <summary>An input recording that cannot be replayed, with the file, the line (0 for the whole file) and the problem.</summary>
 public sealed class RecordingFormatException : Exception

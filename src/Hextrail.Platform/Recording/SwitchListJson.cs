@@ -1,6 +1,6 @@
-using System.Text.Json.Serialization;
+namespace Hextrail.Platform.Recording;
 
-namespace Hextrail.Platform;
+using System.Text.Json.Serialization;
 
 /// <summary>The recording's list of switches as JSON, made at build time so a native build reads it without reflection.</summary>
 [JsonSerializable(typeof(string[]))]

@@ -1,4 +1,8 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
+
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// A perspective camera looking along its object's +z, in the left-handed world (x right, y up).

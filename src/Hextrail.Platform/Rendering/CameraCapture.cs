@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>What can draw a camera's view into an off-screen image; the window backend installs one.</summary>
 internal interface ICaptureBackend

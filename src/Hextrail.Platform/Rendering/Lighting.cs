@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>The one directional light of the world and the ambient light under it.</summary>
 public static class Lighting

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>
 /// How a surface looks: a colour (its alpha makes it see-through), an optional texture shifted by

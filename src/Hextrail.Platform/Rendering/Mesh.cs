@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>
 /// Triangles made in code: one position, normal and texture coordinate per vertex, three indices

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>Collects vertices and triangles for the shape builders.</summary>
 internal sealed class MeshBuilder

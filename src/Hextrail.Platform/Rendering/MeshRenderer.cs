@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Draws a mesh at its object's placement with a material. <see cref="SharedMaterial"/> may be used

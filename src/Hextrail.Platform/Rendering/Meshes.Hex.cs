@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>
 /// Hexagonal shapes, matching the board: corners at 30° + 60°·k from +x towards +z, so that the six

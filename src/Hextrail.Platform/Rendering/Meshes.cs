@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>
 /// Shapes generated in code, each centred on the origin of its own space. Round shapes stand on

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>One particle in flight, in world space.</summary>
 public struct Particle

@@ -1,4 +1,8 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
+
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 
 /// <summary>
 /// A particle system: a burst when played, then an emission rate for <see cref="Duration"/> seconds

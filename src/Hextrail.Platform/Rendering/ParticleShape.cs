@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>Where particles start and which way they fly, in the effect object's own axes.</summary>
 public enum ParticleShape

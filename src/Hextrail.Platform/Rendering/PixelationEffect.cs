@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// On a camera: shows the world in square blocks, <see cref="BlockCount"/> of them across the

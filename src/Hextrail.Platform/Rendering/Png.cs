@@ -1,7 +1,7 @@
+namespace Hextrail.Platform.Rendering;
+
 using System.Buffers.Binary;
 using System.IO.Compression;
-
-namespace Hextrail.Platform;
 
 /// <summary>Writes 8-bit RGBA images as PNG files (row 0 at the top).</summary>
 public static class Png

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>Everything that may be drawn, for the backend to walk each frame; it draws only the live ones.</summary>
 internal static class Renderers
@@ -6,6 +6,8 @@ internal static class Renderers
     internal static readonly List<MeshRenderer> meshes = new();
     internal static readonly List<SpriteRenderer> sprites = new();
     internal static readonly List<ParticleEffect> particles = new();
+
+    public static int Count => meshes.Count + sprites.Count + particles.Count;
 
     public static void Reset()
     {

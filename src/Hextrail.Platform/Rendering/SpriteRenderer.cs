@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Draws a sprite in the world, in its object's x-y plane (seen from either side), tinted by

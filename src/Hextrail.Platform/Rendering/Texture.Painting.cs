@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>
 /// Simple shapes and gradients painted over a texture, anti-aliased and blended by alpha. Coordinates

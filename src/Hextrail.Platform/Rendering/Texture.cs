@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>
 /// RGBA pixels made in code, 8 bits a channel, row 0 at the top. Every change bumps

@@ -1,11 +1,11 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Rendering;
 
 /// <summary>A rectangle of pixels in a texture (x, y from its top-left corner).</summary>
 public readonly record struct PixelRect(int X, int Y, int Width, int Height);
 
 /// <summary>
 /// A picture cut from a texture, shown in the world by a <see cref="SpriteRenderer"/> (the
-/// user-interface <see cref="Sprite"/> is drawn by code instead). It is <see cref="PixelsPerUnit"/>
+/// user interface's own sprite is drawn by code instead). It is <see cref="PixelsPerUnit"/>
 /// pixels to a world unit, placed so that <see cref="Pivot"/> (0..1 from the bottom-left) sits on its
 /// object. Compared by identity: two of them over the same pixels are still two sprites.
 /// </summary>

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Scenes;
+
+using Hextrail.Platform.Timing;
 
 /// <summary>
 /// A component the frame loop calls: once when created, once when its scene starts (before its

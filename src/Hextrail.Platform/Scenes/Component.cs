@@ -1,6 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
+namespace Hextrail.Platform.Scenes;
 
-namespace Hextrail.Platform;
+using System.Diagnostics.CodeAnalysis;
 
 /// <summary>Something attached to a scene object. Copied field by field when a template is copied.</summary>
 /// <remarks>Its members stay visible to reflection in a trimmed or native build, where the copy finds its fields.</remarks>

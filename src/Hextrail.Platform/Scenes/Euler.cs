@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Euler angles in degrees, applied z first, then x, then y (q = qy * qx * qz); each angle read back lies in [0, 360).

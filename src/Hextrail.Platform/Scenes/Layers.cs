@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Scenes;
 
 /// <summary>Named collision layers, up to 32, each a bit in a ray cast's layer mask.</summary>
 public static class Layers

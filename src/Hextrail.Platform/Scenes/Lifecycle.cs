@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Scenes;
+
+using Hextrail.Platform.Timing;
 
 /// <summary>
 /// Which behaviours exist, which still wait for their scene start, and which objects are due to be

@@ -1,6 +1,6 @@
-using System.Collections;
+namespace Hextrail.Platform.Scenes;
 
-namespace Hextrail.Platform;
+using System.Collections;
 
 /// <summary>
 /// A read-only view of a list whose foreach needs no allocation: the frame loop walks children and

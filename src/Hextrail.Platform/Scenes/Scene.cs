@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Scenes;
 
 /// <summary>A named set of root objects, loaded and unloaded as a whole.</summary>
 public sealed class Scene

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Scenes;
 
 /// <summary>
 /// A named object of a scene: transform, active flag, layer, tag and components. Objects made

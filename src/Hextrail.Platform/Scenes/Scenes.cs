@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Scenes;
 
 public enum LoadSceneMode { Single, Additive }
 

@@ -1,8 +1,8 @@
+namespace Hextrail.Platform.Scenes;
+
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
-
-namespace Hextrail.Platform;
 
 /// <summary>
 /// Copies a subtree with its components. References that point into the copied subtree are

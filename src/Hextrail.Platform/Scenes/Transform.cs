@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Placement of a scene object relative to its parent. World values are cached and

@@ -1,7 +1,7 @@
+namespace Hextrail.Platform.Storage;
+
 using System.Diagnostics;
 using System.Globalization;
-
-namespace Hextrail.Platform;
 
 /// <summary>
 /// Replaces a file only once the new content is wholly on disk: a temporary file beside it, flushed,

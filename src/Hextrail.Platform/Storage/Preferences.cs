@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Storage;
+
+using Hextrail.Platform.Core;
 
 /// <summary>
 /// The player's saved settings and progress: strings, 32-bit ints and floats by key, each value

@@ -1,8 +1,8 @@
+namespace Hextrail.Platform.Storage;
+
 using System.Globalization;
 using System.Text;
 using System.Text.Json;
-
-namespace Hextrail.Platform;
 
 /// <summary>
 /// The preference file: a JSON object whose entries each name their type, e.g.

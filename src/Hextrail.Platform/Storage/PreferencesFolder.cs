@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Storage;
 
 /// <summary>Where the preference file lives when no folder has been chosen explicitly.</summary>
 internal static class PreferencesFolder

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Timing;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>A running timed routine: an iterator resumed by the frame loop after the behaviours' frame steps.</summary>
 public sealed class Routine

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Timing;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Runs timed routines. A routine runs its first step at once, then resumes between frames when

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Timing;
 
 /// <summary>Game time. Advanced once per frame by the host, by a fixed step headless or the capped real frame time in a window.</summary>
 public static class Time

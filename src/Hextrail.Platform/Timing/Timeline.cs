@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Timing;
 
 /// <summary>
 /// Waits for a timed routine that follows a script of times: each wait is counted from when the

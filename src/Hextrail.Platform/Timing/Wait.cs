@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Timing;
 
 /// <summary>Things a timed routine can yield besides <c>null</c> (one frame) and another <see cref="Routine"/>.</summary>
 public static class Wait

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Tweens;
 
 /// <summary>The ease curves: each maps time 0..1 to progress, starting at 0 and ending at 1.</summary>
 public static class Easing

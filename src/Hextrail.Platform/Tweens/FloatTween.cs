@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Tweens;
 
 /// <summary>Tweens a float read and written through a getter and a setter.</summary>
 internal sealed class FloatTween(object target, Func<float> getter, Action<float> setter, float endValue, float duration)

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Tweens;
 
 /// <summary>What a looping tween does at the end of each cycle.</summary>
 public enum LoopType

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Tweens;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Turns a rotation to an end rotation the shortest way round. The turn is kept as an axis and an

@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Tweens;
+
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Shakes a local position through a zig-zag of random offsets and back to where it started.

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Tweens;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Adds an Euler turn to a local rotation bit by bit: each frame applies only the part of the turn

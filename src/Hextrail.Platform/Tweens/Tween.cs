@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Tweens;
+
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 
 /// <summary>
 /// A running animation of one value towards an end value. Settings chain (<c>SetDelay(1).SetEase(...)</c>)

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Tweens;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// The tween service: starts tweens and advances every running one once per frame, after the timed

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Tweens;
 
 /// <summary>Tweens a value that blends in a straight line, read and written through a getter and a setter.</summary>
 internal abstract class ValueTween<T> : Tween

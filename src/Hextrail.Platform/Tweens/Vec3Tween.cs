@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.Tweens;
 
 /// <summary>Tweens a vector (a position or a scale) read and written through a getter and a setter.</summary>
 internal sealed class Vec3Tween(object target, Func<Vec3> getter, Action<Vec3> setter, Vec3 endValue, float duration)

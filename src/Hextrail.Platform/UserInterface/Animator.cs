@@ -1,4 +1,8 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 
 /// <summary>
 /// A small state machine over named states: <see cref="SetTrigger"/> follows the transition that

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Rendering;
 
 /// <summary>
 /// A named pose of the animator's own object, reached by a smooth blend over <see cref="Duration"/>

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
 
 /// <summary>A control that runs its click listeners when pressed and released over it.</summary>
 public sealed class Button : Selectable

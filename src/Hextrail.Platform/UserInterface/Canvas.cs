@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// The root of a screen-space user interface, drawn over the world. Its elements are laid out in

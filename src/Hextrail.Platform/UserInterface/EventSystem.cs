@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// The user-interface event system of a scene: which element the pointer is over and which one is

@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 /// <summary>Something a canvas draws: an image or a label, tinted by its colour.</summary>
 public abstract class Graphic : Component

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
 
 /// <summary>A control that follows the held pointer: sliders and scroll views. Positions are screen pixels, y up.</summary>
 internal interface IDragHandler

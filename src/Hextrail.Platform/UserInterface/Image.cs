@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 /// <summary>A user-interface image: a sprite tinted by a colour (alpha included); without a sprite, a plain rectangle.</summary>
 public class Image : Graphic

@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Tweens;
 
 public static class ImageTweens
 {

@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.UserInterface.Text;
 
 /// <summary>
 /// Rich text in a rectangle: colour and alpha tags (see <see cref="RichText"/>), a font size in

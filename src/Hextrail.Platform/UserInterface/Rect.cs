@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
 
 /// <summary>An axis-aligned rectangle, y up: (X, Y) is its bottom-left corner.</summary>
 public readonly record struct Rect(float X, float Y, float Width, float Height)

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Layout of a user-interface element inside its parent's rectangle. The anchors are fractions of

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Vertical scrolling of a content element inside a viewport. The content hangs from the

@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// A control the pointer can press. It tints the graphic on its own object to show hover, press

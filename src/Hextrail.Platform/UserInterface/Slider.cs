@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// A horizontal slider. Its own rectangle is the track: a press anywhere on it moves the value

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Rendering;
 
 /// <summary>
 /// A user-interface look drawn by code, crisp at any size: a rounded rectangle with an optional

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
 
 /// <summary>Symbols a sprite can carry, drawn with strokes in the icon colour.</summary>
 public enum SpriteIcon

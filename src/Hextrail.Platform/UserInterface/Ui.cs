@@ -1,4 +1,8 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface.Text;
 
 /// <summary>
 /// Builds user-interface objects in code. Every element gets a rect transform (centred, 100 x 100

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Brings layouts up to date: vertical stacks, then scroll views kept within range. Runs before

@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
 
 /// <summary>Maps canvas units to screen pixels: pixel = Offset + Scale * point.</summary>
 public readonly record struct UiFrame(Vec2 Offset, Vec2 Scale)

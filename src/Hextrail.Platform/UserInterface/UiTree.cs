@@ -1,4 +1,7 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
 
 /// <summary>A graphic ready to draw or hit: where it lies and the screen rectangle it is clipped to.</summary>
 public readonly record struct UiElement(Graphic Graphic, UiPlacement Placement, Rect Clip);

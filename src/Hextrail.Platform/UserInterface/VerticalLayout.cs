@@ -1,4 +1,6 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface;
+
+using Hextrail.Platform.Scenes;
 
 /// <summary>
 /// Stacks the active children from the top, each as wide as the layout less its padding. A child

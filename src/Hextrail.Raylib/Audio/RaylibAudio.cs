@@ -1,10 +1,11 @@
+namespace Hextrail.Raylib;
+
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
-using Hextrail.Platform;
-using AudioStream = Raylib_cs.AudioStream;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
 using static Raylib_cs.Raylib;
-
-namespace Hextrail.Raylib;
+using AudioStream = Raylib_cs.AudioStream;
 
 /// <summary>
 /// Sends the mixer's output to the sound card through one stream whose callback pulls frames on

@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
-
 namespace Hextrail.Raylib.Display;
+
+using System.Runtime.InteropServices;
 
 /// <summary>The few Xlib and XInput2 calls the backend makes on a connection of its own.</summary>
 internal static partial class X11

@@ -1,7 +1,7 @@
-using Raylib_cs;
-using Hextrail.Platform;
-
 namespace Hextrail.Raylib.Input;
+
+using Hextrail.Platform.Input;
+using Raylib_cs;
 
 /// <summary>The game's keys and the window's key codes.</summary>
 internal static class KeyMap

@@ -1,7 +1,7 @@
+namespace Hextrail.Raylib.Input;
+
 using System.Runtime.InteropServices;
 using Hextrail.Raylib.Display;
-
-namespace Hextrail.Raylib.Input;
 
 /// <summary>
 /// Counts presses and releases of the primary button straight from the X server (XInput2 raw

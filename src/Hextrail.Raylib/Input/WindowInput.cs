@@ -1,8 +1,8 @@
-using Hextrail.Platform;
+namespace Hextrail.Raylib.Input;
+
+using Hextrail.Platform.Input;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-
-namespace Hextrail.Raylib.Input;
 
 /// <summary>
 /// Reads the window's mouse, touch and keys once a frame and hands them to the engine's input, with
@@ -31,7 +31,7 @@ internal sealed class WindowInput : IDisposable
         var (wentDown, wentUp, isHeld) = taps.Next(
             down, IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left), rawPresses, rawReleases);
         var position = new Vec2(at.X, Screen.Height - at.Y);
-        Hextrail.Platform.Input.SetPointer(position, wentDown, wentUp, isHeld, GetMouseWheelMove());
+        Input.SetPointer(position, wentDown, wentUp, isHeld, GetMouseWheelMove());
 
         pressed.Clear();
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())
@@ -39,7 +39,7 @@ internal sealed class WindowInput : IDisposable
         held.Clear();
         foreach (var (code, key) in KeyMap.FROM_WINDOW)
             if (IsKeyDown(code) && !held.Contains(key)) held.Add(key);
-        Hextrail.Platform.Input.SetKeys(pressed, held);
+        Input.SetKeys(pressed, held);
     }
 
     public void Dispose() => rawButtons?.Dispose();

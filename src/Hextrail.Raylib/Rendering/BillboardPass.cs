@@ -1,8 +1,9 @@
-using Hextrail.Platform;
-using Raylib_cs;
-using PlatformTexture = Hextrail.Platform.Texture;
-
 namespace Hextrail.Raylib.Rendering;
+
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Raylib_cs;
+using PlatformTexture = Hextrail.Platform.Rendering.Texture;
 
 /// <summary>
 /// Sprites and particles: textured quads put through the library's batch in world coordinates,
@@ -12,7 +13,7 @@ internal sealed class BillboardPass
 {
     private const int QUADS_PER_BATCH = 1024;
 
-    private readonly PlatformTexture softDot = PlatformTexture.SoftDot(64, Hextrail.Platform.Color.White);
+    private readonly PlatformTexture softDot = PlatformTexture.SoftDot(64, Hextrail.Platform.Rendering.Color.White);
     private readonly List<(float depth, SpriteRenderer sprite, ParticleEffect effect)> items = new();
 
     public void Draw(Camera camera)

@@ -1,8 +1,10 @@
 namespace Hextrail.Raylib.Rendering;
 
+using Hextrail.Platform.Rendering;
+
 internal static class Colors
 {
-    public static Raylib_cs.Color ToRaylib(this Hextrail.Platform.Color c) =>
+    public static Raylib_cs.Color ToRaylib(this Hextrail.Platform.Rendering.Color c) =>
         new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
 
     private static byte Byte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0f, 1f) * 255f);

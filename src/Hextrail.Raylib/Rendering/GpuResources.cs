@@ -1,9 +1,10 @@
+namespace Hextrail.Raylib.Rendering;
+
+using Hextrail.Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using PlatformMesh = Hextrail.Platform.Mesh;
-using PlatformTexture = Hextrail.Platform.Texture;
-
-namespace Hextrail.Raylib.Rendering;
+using PlatformMesh = Hextrail.Platform.Rendering.Mesh;
+using PlatformTexture = Hextrail.Platform.Rendering.Texture;
 
 /// <summary>
 /// The GPU copies of meshes and textures, made when first drawn (textures again whenever their

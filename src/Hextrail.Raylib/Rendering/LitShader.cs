@@ -1,8 +1,9 @@
-using Hextrail.Platform;
+namespace Hextrail.Raylib.Rendering;
+
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-
-namespace Hextrail.Raylib.Rendering;
 
 /// <summary>
 /// The soft directional light every mesh is drawn with: a wrapped diffuse term (the shadow side
@@ -81,13 +82,13 @@ internal sealed class LitShader : IDisposable
         SetShaderValue(Shader, ambientColor, Rgb(Lighting.Ambient), ShaderUniformDataType.Vec3);
     }
 
-    public void SetSurface(Hextrail.Platform.Material material)
+    public void SetSurface(Hextrail.Platform.Rendering.Material material)
     {
         SetShaderValue(Shader, emission, Rgb(material.Emission), ShaderUniformDataType.Vec3);
         SetShaderValue(Shader, textureOffset, material.TextureOffset, ShaderUniformDataType.Vec2);
     }
 
-    private static Vec3 Rgb(Hextrail.Platform.Color c) => new(c.R, c.G, c.B);
+    private static Vec3 Rgb(Hextrail.Platform.Rendering.Color c) => new(c.R, c.G, c.B);
 
     public void Dispose() => UnloadShader(Shader);
 }

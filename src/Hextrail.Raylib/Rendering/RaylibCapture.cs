@@ -1,9 +1,9 @@
-using Hextrail.Platform;
+namespace Hextrail.Raylib.Rendering;
+
+using Hextrail.Platform.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using PlatformTexture = Hextrail.Platform.Texture;
-
-namespace Hextrail.Raylib.Rendering;
+using PlatformTexture = Hextrail.Platform.Rendering.Texture;
 
 /// <summary>Renders a camera once into an off-screen target and reads it back as an opaque image (the plain view, without pixelation).</summary>
 internal sealed class RaylibCapture : ICaptureBackend
@@ -12,7 +12,7 @@ internal sealed class RaylibCapture : ICaptureBackend
 
     public RaylibCapture(WorldRenderer world) => this.world = world;
 
-    public PlatformTexture Render(Hextrail.Platform.Camera camera, int width, int height)
+    public PlatformTexture Render(Hextrail.Platform.Rendering.Camera camera, int width, int height)
     {
         var target = LoadRenderTexture(width, height);
         try

@@ -1,7 +1,8 @@
-using Hextrail.Platform;
-using static Raylib_cs.Raylib;
-
 namespace Hextrail.Raylib.Rendering;
+
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Rendering;
+using static Raylib_cs.Raylib;
 
 /// <summary>The picture now on the window's back buffer, e.g. the last frame before quitting.</summary>
 internal static class ScreenGrab

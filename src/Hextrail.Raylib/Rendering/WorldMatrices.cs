@@ -1,6 +1,6 @@
-using Hextrail.Platform;
-
 namespace Hextrail.Raylib.Rendering;
+
+using Hextrail.Platform.Rendering;
 
 /// <summary>
 /// The camera's matrices as the graphics library wants them. The world is left-handed and the

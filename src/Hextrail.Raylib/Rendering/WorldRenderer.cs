@@ -1,9 +1,10 @@
-using Hextrail.Platform;
+namespace Hextrail.Raylib.Rendering;
+
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Camera = Hextrail.Platform.Camera;
-
-namespace Hextrail.Raylib.Rendering;
+using Camera = Hextrail.Platform.Rendering.Camera;
 
 /// <summary>
 /// Draws what the camera sees: solid meshes lit, then see-through meshes farthest first, then
@@ -17,7 +18,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     // A dark backdrop when no camera is live, so a scene between cameras never flashes white.
     private static readonly Raylib_cs.Color NO_CAMERA = new(12, 14, 20, 255);
-    private static readonly Hextrail.Platform.Material DEFAULT_MATERIAL = new(Hextrail.Platform.Color.White, "Default");
+    private static readonly Hextrail.Platform.Rendering.Material DEFAULT_MATERIAL = new(Hextrail.Platform.Rendering.Color.White, "Default");
 
     private readonly LitShader lit = LitShader.Load();
     private readonly BillboardPass billboards = new();
@@ -95,7 +96,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         EndMode3D();
     }
 
-    private void DrawMesh(MeshRenderer renderer, Hextrail.Platform.Material surface)
+    private void DrawMesh(MeshRenderer renderer, Hextrail.Platform.Rendering.Material surface)
     {
         material.Maps[0].Color = surface.Color.ToRaylib();
         material.Maps[0].Texture = surface.Texture != null ? GpuResources.TextureOf(surface.Texture) : white;

@@ -1,8 +1,8 @@
-using Hextrail.Platform;
+namespace Hextrail.Raylib.UserInterface;
+
+using Hextrail.Platform.Core;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-
-namespace Hextrail.Raylib.UserInterface;
 
 /// <summary>A face rasterised at one size, and the size to pass when drawing with it.</summary>
 internal readonly record struct SizedFont(FontFace Face, Font Font, int Size)

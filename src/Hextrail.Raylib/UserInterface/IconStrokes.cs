@@ -1,6 +1,6 @@
-using Hextrail.Platform;
-
 namespace Hextrail.Raylib.UserInterface;
+
+using Hextrail.Platform.UserInterface;
 
 /// <summary>
 /// The strokes of each icon in a unit box (0,0 top-left .. 1,1 bottom-right, y down): round-ended

@@ -1,6 +1,6 @@
-using System.Buffers.Binary;
-
 namespace Hextrail.Raylib.UserInterface;
+
+using System.Buffers.Binary;
 
 /// <summary>
 /// Reads a font file's line box (ascender minus descender) in ems. Raylib sizes a font by that

@@ -1,8 +1,8 @@
+namespace Hextrail.Raylib.UserInterface;
+
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using Rectangle = Raylib_cs.Rectangle;
-
-namespace Hextrail.Raylib.UserInterface;
 
 /// <summary>
 /// One texture holding every graphic's off-screen picture, so drawing them all binds a single

@@ -1,6 +1,6 @@
-using Hextrail.Platform;
-
 namespace Hextrail.Raylib.UserInterface;
+
+using Hextrail.Platform.UserInterface;
 
 /// <summary>The off-screen picture state of each graphic being drawn, forgotten once its graphic has gone undrawn for a while.</summary>
 internal sealed class PictureCache<TPicture> where TPicture : class, new()

@@ -1,12 +1,14 @@
+namespace Hextrail.Raylib.UserInterface;
+
 using System.Numerics;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Raylib.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
-using Color = Hextrail.Platform.Color;
+using Color = Hextrail.Platform.Rendering.Color;
 using Rectangle = Raylib_cs.Rectangle;
-
-namespace Hextrail.Raylib.UserInterface;
 
 /// <summary>
 /// Draws images: a sprite through the panel shader, a plain rectangle without one. If the shader

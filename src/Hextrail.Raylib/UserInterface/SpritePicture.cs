@@ -1,7 +1,8 @@
-using Hextrail.Platform;
-using Rectangle = Raylib_cs.Rectangle;
-
 namespace Hextrail.Raylib.UserInterface;
+
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.UserInterface;
+using Rectangle = Raylib_cs.Rectangle;
 
 /// <summary>
 /// One image's sprite kept as an off-screen picture: shaded once through the panel shader after it

@@ -1,9 +1,12 @@
+namespace Hextrail.Raylib.UserInterface;
+
 using System.Numerics;
-using Hextrail.Platform;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.UserInterface;
+using Hextrail.Platform.UserInterface.Text;
 using Hextrail.Raylib.Rendering;
 using static Raylib_cs.Raylib;
-
-namespace Hextrail.Raylib.UserInterface;
 
 /// <summary>Everything a label's glyph positions and colours follow from, besides the font: equal placings place the same glyphs.</summary>
 internal readonly record struct GlyphPlacing(TextLayout Layout, UiPlacement Placement, Color Tint, TextAnchor Alignment, int ScreenHeight);

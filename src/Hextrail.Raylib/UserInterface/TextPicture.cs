@@ -1,9 +1,9 @@
+namespace Hextrail.Raylib.UserInterface;
+
 using System.Runtime.InteropServices;
-using Hextrail.Platform;
+using Hextrail.Platform.UserInterface;
 using static Raylib_cs.Raylib;
 using Rectangle = Raylib_cs.Rectangle;
-
-namespace Hextrail.Raylib.UserInterface;
 
 /// <summary>
 /// One label's glyphs kept as an off-screen picture once they have stood still for a few frames

@@ -1,6 +1,6 @@
-using Hextrail.Platform;
-
 namespace Hextrail.Raylib.UserInterface;
+
+using Hextrail.Platform.UserInterface.Text;
 
 /// <summary>
 /// The shipped typeface in its two weights, and the metrics labels lay out with while the window

@@ -1,9 +1,12 @@
-using Hextrail.Platform;
+namespace Hextrail.Raylib.UserInterface;
+
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.UserInterface;
+using Hextrail.Platform.UserInterface.Text;
 using Hextrail.Raylib.Rendering;
 using static Raylib_cs.Raylib;
 using Rectangle = Raylib_cs.Rectangle;
-
-namespace Hextrail.Raylib.UserInterface;
 
 /// <summary>
 /// Draws every live canvas of the loaded scenes over the world, in sort order: images as painted

@@ -1,5 +1,8 @@
 namespace Hextrail.Platform.Tests.Audio;
 
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Scenes;
+
 /// <summary>A scene with a listening camera, and the measurements the audio tests share.</summary>
 public abstract class AudioTest : EngineTest
 {

@@ -1,5 +1,9 @@
 namespace Hextrail.Platform.Tests.Audio;
 
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Tweens;
+
 public class AudioTweenTests : AudioTest
 {
     [Fact]

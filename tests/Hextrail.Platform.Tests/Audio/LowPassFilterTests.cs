@@ -1,5 +1,8 @@
 namespace Hextrail.Platform.Tests.Audio;
 
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Scenes;
+
 public class LowPassFilterTests : AudioTest
 {
     private const float SECONDS = 0.5f;

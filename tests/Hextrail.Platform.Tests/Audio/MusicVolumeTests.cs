@@ -1,5 +1,7 @@
 namespace Hextrail.Platform.Tests.Audio;
 
+using Hextrail.Platform.Audio;
+
 public class MusicVolumeTests : AudioTest
 {
     [Theory]

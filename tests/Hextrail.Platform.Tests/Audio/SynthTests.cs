@@ -1,5 +1,7 @@
 namespace Hextrail.Platform.Tests.Audio;
 
+using Hextrail.Platform.Audio;
+
 public class SynthTests
 {
     public static TheoryData<string, Func<AudioClip>> Voices => new()

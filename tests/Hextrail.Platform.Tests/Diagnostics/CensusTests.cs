@@ -1,4 +1,11 @@
-namespace Hextrail.Platform.Tests;
+namespace Hextrail.Platform.Tests.Diagnostics;
+
+using Hextrail.Platform.Diagnostics;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Tweens;
 
 /// <summary>Whatever a copy of a busy subtree brings in, destroying it or unloading its scene takes out again.</summary>
 public class CensusTests : EngineTest
@@ -50,12 +57,12 @@ public class CensusTests : EngineTest
 
         child.Transform.SetParent(holder.Transform, keepWorldPlacement: false);
         Host.RunFrame();
-        Assert.True(Platform.Physics.Raycast(new Vec3(0f, 5f, 0f), -Vec3.UnitY, out var hit));
+        Assert.True(Physics.Raycast(new Vec3(0f, 5f, 0f), -Vec3.UnitY, out var hit));
         Assert.Same(child, hit.SceneObject);
         Assert.Equal(before.Renderers + 2, Census.Take().Renderers);
 
         child.Transform.SetParent(template.Transform, keepWorldPlacement: false);
-        Assert.False(Platform.Physics.Raycast(new Vec3(0f, 5f, 0f), -Vec3.UnitY));
+        Assert.False(Physics.Raycast(new Vec3(0f, 5f, 0f), -Vec3.UnitY));
         Assert.Equal(before.Renderers, Census.Take().Renderers);
     }
 

@@ -1,4 +1,9 @@
-namespace Hextrail.Platform.Tests;
+namespace Hextrail.Platform.Tests.Hosting;
+
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Recording;
+using Hextrail.Platform.Scenes;
 
 public sealed class InputSourceTests : EngineTest, IDisposable
 {

@@ -1,6 +1,7 @@
 namespace Hextrail.Platform.Tests.Physics;
 
-using Physics = Hextrail.Platform.Physics;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Scenes;
 
 public class ColliderShapeTests : EngineTest
 {

@@ -1,6 +1,8 @@
 namespace Hextrail.Platform.Tests.Physics;
 
-using Physics = Hextrail.Platform.Physics;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Scenes;
 
 public class RaycastTests : EngineTest
 {

@@ -1,4 +1,12 @@
-namespace Hextrail.Platform.Tests;
+namespace Hextrail.Platform.Tests.Recording;
+
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Recording;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.Timing;
 
 public sealed class InputTapeTests : EngineTest, IDisposable
 {

@@ -1,5 +1,10 @@
 namespace Hextrail.Platform.Tests.Rendering;
 
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+
 public class CameraTests : EngineTest
 {
     private static readonly float TAN_HALF_FOV = MathF.Tan(30f * MathF.PI / 180f);

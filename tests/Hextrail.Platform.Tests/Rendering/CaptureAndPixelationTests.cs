@@ -1,5 +1,9 @@
 namespace Hextrail.Platform.Tests.Rendering;
 
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+
 public class CaptureAndPixelationTests : EngineTest
 {
     [Fact]

@@ -1,5 +1,8 @@
 namespace Hextrail.Platform.Tests.Rendering;
 
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+
 public class MaterialTests : EngineTest
 {
     private static MeshRenderer MakeRenderer(Material shared, string name = "tile")

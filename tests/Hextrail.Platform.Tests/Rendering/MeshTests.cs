@@ -1,5 +1,7 @@
 namespace Hextrail.Platform.Tests.Rendering;
 
+using Hextrail.Platform.Rendering;
+
 public class MeshTests
 {
     public static TheoryData<string> Shapes => new() { "HexPrism", "BevelledHexPrism", "HexRing", "Box", "Quad", "Cylinder", "Cone", "Torus", "Ribbon", "Sphere" };

@@ -1,5 +1,9 @@
 namespace Hextrail.Platform.Tests.Rendering;
 
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+
 public class ParticleEffectTests : EngineTest
 {
     private static ParticleEffect MakeEffect(string name = "effect", SceneObject parent = null)

@@ -1,8 +1,8 @@
+namespace Hextrail.Platform.Tests.Rendering;
+
 using System.Buffers.Binary;
 using System.IO.Compression;
 using System.IO.Hashing;
-
-namespace Hextrail.Platform.Tests.Rendering;
 
 /// <summary>Reads back 8-bit RGBA PNG files, checking every chunk's CRC, for round-trip tests.</summary>
 internal static class PngDecoder

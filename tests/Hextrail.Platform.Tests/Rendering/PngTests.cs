@@ -1,5 +1,7 @@
 namespace Hextrail.Platform.Tests.Rendering;
 
+using Hextrail.Platform.Rendering;
+
 public class PngTests
 {
     // Flat runs, gradients and noise make the encoder pick each of its row filters.

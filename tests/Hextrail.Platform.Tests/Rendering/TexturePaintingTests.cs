@@ -1,5 +1,7 @@
 namespace Hextrail.Platform.Tests.Rendering;
 
+using Hextrail.Platform.Rendering;
+
 public class TexturePaintingTests
 {
     [Fact]

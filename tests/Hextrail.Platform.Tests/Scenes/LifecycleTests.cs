@@ -1,4 +1,8 @@
-namespace Hextrail.Platform.Tests;
+namespace Hextrail.Platform.Tests.Scenes;
+
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 
 public class LifecycleTests : EngineTest
 {

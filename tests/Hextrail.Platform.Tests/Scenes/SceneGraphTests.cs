@@ -1,4 +1,7 @@
-namespace Hextrail.Platform.Tests;
+namespace Hextrail.Platform.Tests.Scenes;
+
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
 
 public class SceneGraphTests : EngineTest
 {

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform.Tests;
+namespace Hextrail.Platform.Tests.Scenes;
+
+using Hextrail.Platform.Scenes;
 
 public class TransformTests : EngineTest
 {

@@ -1,4 +1,6 @@
-namespace Hextrail.Platform.Tests;
+namespace Hextrail.Platform.Tests.Storage;
+
+using Hextrail.Platform.Storage;
 
 public sealed class AtomicFileTests : IDisposable
 {

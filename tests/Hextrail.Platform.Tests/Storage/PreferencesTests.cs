@@ -1,4 +1,7 @@
-namespace Hextrail.Platform.Tests;
+namespace Hextrail.Platform.Tests.Storage;
+
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Storage;
 
 /// <summary>Every case keeps its preferences in a fresh temporary folder, never in the user's own.</summary>
 public sealed class PreferencesTests : EngineTest, IDisposable

@@ -1,4 +1,11 @@
-namespace Hextrail.Platform.Tests;
+namespace Hextrail.Platform.Tests.Tweens;
+
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.Tweens;
+using Hextrail.Platform.UserInterface;
 
 public class TweenTests : EngineTest
 {

@@ -1,5 +1,10 @@
 namespace Hextrail.Platform.Tests.UserInterface;
 
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
+
 public class AnimatorTests : UiTest
 {
     private Image image;

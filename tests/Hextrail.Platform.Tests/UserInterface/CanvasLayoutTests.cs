@@ -1,5 +1,11 @@
 namespace Hextrail.Platform.Tests.UserInterface;
 
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
+using Hextrail.Platform.UserInterface.Text;
+
 public class CanvasLayoutTests : UiTest
 {
     [Theory]

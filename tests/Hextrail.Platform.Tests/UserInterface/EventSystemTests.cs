@@ -1,5 +1,11 @@
 namespace Hextrail.Platform.Tests.UserInterface;
 
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
+
 public class EventSystemTests : UiTest
 {
     private static readonly Vec2 Middle = new(640f, 360f);

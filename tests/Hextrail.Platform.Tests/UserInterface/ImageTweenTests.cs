@@ -1,5 +1,10 @@
 namespace Hextrail.Platform.Tests.UserInterface;
 
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Tweens;
+using Hextrail.Platform.UserInterface;
+
 public class ImageTweenTests : UiTest
 {
     [Fact]

@@ -1,5 +1,8 @@
 namespace Hextrail.Platform.Tests.UserInterface;
 
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.UserInterface.Text;
+
 public class RichTextTests
 {
     private static readonly Color Base = new(0.2f, 0.4f, 0.6f, 0.9f);

@@ -1,5 +1,10 @@
 namespace Hextrail.Platform.Tests.UserInterface;
 
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
+
 public class SliderTests : UiTest
 {
     // The track runs from x = 440 to x = 840 at y = 360.

@@ -1,5 +1,10 @@
 namespace Hextrail.Platform.Tests.UserInterface;
 
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
+using Hextrail.Platform.UserInterface.Text;
+
 /// <summary>With the fixed metric at size 10 every character is 5 wide and a line 12.5 high.</summary>
 public class TextLayoutTests
 {

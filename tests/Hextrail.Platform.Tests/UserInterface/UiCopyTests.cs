@@ -1,5 +1,10 @@
 namespace Hextrail.Platform.Tests.UserInterface;
 
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
+
 /// <summary>Controls copied from a template (as the journal copies its chapter button) are wired to their own parts.</summary>
 public class UiCopyTests : UiTest
 {

@@ -1,5 +1,9 @@
 namespace Hextrail.Platform.Tests.UserInterface;
 
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
+
 /// <summary>A canvas on the 1280 x 720 reference screen, and small builders for placed elements.</summary>
 public abstract class UiTest : EngineTest
 {

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface.Text;
 
 /// <summary>A stand-in font without a window: every code point is half the font size wide, lines 1.25 times it.</summary>
 public sealed class FixedFontMetrics : IFontMetrics

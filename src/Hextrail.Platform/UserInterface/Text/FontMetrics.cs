@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface.Text;
 
 /// <summary>The metrics every label lays out with: the fixed stand-in until a window loads the real font.</summary>
 public static class FontMetrics

@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface.Text;
 
 /// <summary>Measures text for layout, in the same units as the font size.</summary>
 public interface IFontMetrics

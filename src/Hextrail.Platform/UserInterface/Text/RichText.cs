@@ -1,7 +1,8 @@
+namespace Hextrail.Platform.UserInterface.Text;
+
 using System.Globalization;
 using System.Text;
-
-namespace Hextrail.Platform;
+using Hextrail.Platform.Rendering;
 
 /// <summary>
 /// Splits a label's text into coloured runs. Understood tags: <c>&lt;color=#RRGGBB&gt;</c> or

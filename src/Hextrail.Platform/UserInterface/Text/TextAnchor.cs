@@ -1,4 +1,4 @@
-namespace Hextrail.Platform;
+namespace Hextrail.Platform.UserInterface.Text;
 
 /// <summary>Where a label's text block sits in its rectangle.</summary>
 public enum TextAnchor

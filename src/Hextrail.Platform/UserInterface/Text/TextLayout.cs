@@ -1,6 +1,7 @@
-using System.Text;
+namespace Hextrail.Platform.UserInterface.Text;
 
-namespace Hextrail.Platform;
+using System.Text;
+using Hextrail.Platform.Rendering;
 
 /// <summary>One laid-out code point: its pen position from the line's start and its colour.</summary>
 public readonly record struct PlacedGlyph(int CodePoint, float X, Color Color);
