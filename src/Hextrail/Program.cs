@@ -24,6 +24,11 @@ public static class Program
             Console.Error.WriteLine(LaunchOptions.USAGE);
             return 2;
         }
+        if (options.ShowVersion)
+        {
+            Console.WriteLine($"Hextrail {Application.Version}");
+            return 0;
+        }
         InputRecording replay = null;
         if (options.ReplayPath != null)
         {

@@ -1,8 +1,13 @@
 namespace Hextrail.Platform.Core;
 
+using System.Reflection;
+
 /// <summary>Process-level requests the host acts on between frames.</summary>
 public static class Application
 {
+    /// <summary>The game's version as built ("1.0.0"); every project takes the same one from Directory.Build.props.</summary>
+    public static string Version { get; } = typeof(Application).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>().InformationalVersion;
+
     public static bool QuitRequested { get; private set; }
     public static int ExitCode { get; private set; }
 

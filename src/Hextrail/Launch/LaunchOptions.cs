@@ -11,6 +11,9 @@ public sealed class LaunchOptions
     public string PreferencesFolder { get; private set; }
     public bool Sandbox { get; private set; }
 
+    /// <summary>Prints the game's name and version, then exits.</summary>
+    public bool ShowVersion { get; private set; }
+
     /// <summary>Opens the hub with its story console showing at once; with a page, reveals that page as after its solve.</summary>
     public bool OpenConsole { get; private set; }
     public int ConsolePage { get; private set; }
@@ -32,7 +35,7 @@ public sealed class LaunchOptions
     private readonly List<string> startUpSwitches = new();
 
     public const string USAGE =
-        "usage: Hextrail [--level NAME] [--auto-solve] [--auto-play] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox] [--console [PAGE]] [--record FILE] [--replay FILE] [--edit NAME]";
+        "usage: Hextrail [--version] [--level NAME] [--auto-solve] [--auto-play] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox] [--console [PAGE]] [--record FILE] [--replay FILE] [--edit NAME]";
 
     /// <summary>Reads the switches; a wrong one gives a one-line message instead of options.</summary>
     public static LaunchOptions Parse(string[] args, out string error)
@@ -55,6 +58,7 @@ public sealed class LaunchOptions
                 case "--auto-play": options.AutoPlay = true; break;
                 case "--headless": options.Headless = true; break;
                 case "--sandbox": options.Sandbox = true; break;
+                case "--version": options.ShowVersion = true; break;
                 case "--console":
                     options.OpenConsole = true;
                     if (i + 1 < args.Length && !args[i + 1].StartsWith("--", StringComparison.Ordinal))

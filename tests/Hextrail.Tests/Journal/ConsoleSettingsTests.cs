@@ -25,6 +25,16 @@ public sealed class ConsoleSettingsTests : ConsoleTest
     }
 
     [Fact]
+    public void TheSettingsShowTheVersionThatTheVersionSwitchPrints()
+    {
+        LoadHub();
+
+        Click(StoryConsole.journalEntrySettingsButton);
+
+        Assert.Equal($"Hextrail {Application.Version}", Named("versionLabel").GetComponent<Label>().Text);
+    }
+
+    [Fact]
     public void OpeningSettingsLeavesOnlyBackLitAndBackReturnsToTheChapters()
     {
         LoadHub(unlockedPages: 2);

@@ -158,7 +158,7 @@ public static class ConsolePanelBuilder
         indicator.thumb = thumb;
     }
 
-    /// <summary>Text size, volume, erase with its confirmation, and the quit key the console keeps hidden.</summary>
+    /// <summary>Text size, volume, erase with its confirmation, the quit key the console keeps hidden, and the game's version.</summary>
     private static void BuildSettings(SceneObject screen, StoryConsole console, AudioSource speaker)
     {
         var settings = Ui.Element("settingsVerticalLayout", screen).Stretch(18f);
@@ -208,6 +208,10 @@ public static class ConsolePanelBuilder
             Color.White, caption: "Quit", fontSize: 11f, captionColor: ConsoleLooks.CAPTION);
         quit.GetComponent<RectTransform>().SizeDelta = new Vec2(0f, 24f);
         quit.AddListener(console.OnExitButtonClicked);
+
+        var version = Ui.Label("versionLabel", panel, $"Hextrail {Application.Version}", 9f, ConsoleLooks.ENGRAVING);
+        version.Alignment = TextAnchor.MiddleRight;
+        version.GetComponent<RectTransform>().SizeDelta = new Vec2(0f, 12f);
     }
 
     private static SceneObject Row(SceneObject parent, string name)
