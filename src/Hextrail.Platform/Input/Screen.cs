@@ -9,6 +9,12 @@ public static class Screen
     public static int Width { get; internal set; } = DEFAULT_WIDTH;
     public static int Height { get; internal set; } = DEFAULT_HEIGHT;
 
+    /// <summary>
+    /// Screen pixels to one pixel of the reference resolution (the default size, which canvases lay
+    /// out on), fitted as a canvas fits it: 1 at 1280x720, 3 at 3840x2160.
+    /// </summary>
+    public static float ReferenceScale => MathF.Min(Width / (float)DEFAULT_WIDTH, Height / (float)DEFAULT_HEIGHT);
+
     internal static void Resize(int width, int height)
     {
         Width = Math.Max(1, width);

@@ -12,6 +12,7 @@ public sealed class AccessibilityPanel : Behaviour
     public Slider musicSlider;
     public SettingSwitch reducedMotionSwitch;
     public SettingSwitch highContrastSwitch;
+    public SettingSwitch steadyControlsSwitch;
 
     protected override void OnCreated()
     {
@@ -19,6 +20,7 @@ public sealed class AccessibilityPanel : Behaviour
         musicSlider.SetValueWithoutNotify(AccessibilitySettings.musicVolume);
         reducedMotionSwitch.Refresh();
         highContrastSwitch.Refresh();
+        steadyControlsSwitch.Refresh();
         ApplyReducedMotion();
     }
 
@@ -31,6 +33,8 @@ public sealed class AccessibilityPanel : Behaviour
     }
 
     public void OnHighContrastClicked() => highContrastSwitch.Flip();
+
+    public void OnSteadyControlsClicked() => steadyControlsSwitch.Flip();
 
     private static void ApplyReducedMotion()
     {

@@ -1,4 +1,5 @@
 using Hextrail.Board;
+using Hextrail.Comforts;
 using Hextrail.Hub;
 using Hextrail.Platform;
 using Hextrail.Solver;
@@ -22,6 +23,12 @@ public sealed partial class Controller : Behaviour
     public const float FADE_SPEED = 1f;
     public const float MINIMUM_PLAYER_MOVEMENT_CLICK_DISTANCE = 40f;
 
+    /// <summary>Steady controls: reference pixels from the press at which a drag tips the piece, so the tilt is seen on the way.</summary>
+    public const float STEADY_TIPPING_DISTANCE = 60f;
+
+    /// <summary>Steady controls: a release at most this many reference pixels from its press is a click, however long it was held.</summary>
+    public const float STEADY_CLICK_DISTANCE = 6f;
+
     public const string FINAL_LEVEL_SCENE = "OrbitalLaserCannon";
 
     /// <summary>Yaw of the refused-move marker by direction: -90 - 60·d, within -180..180.</summary>
@@ -42,6 +49,10 @@ public sealed partial class Controller : Behaviour
     public static SceneObject fadeCanvas;
     public static bool autoSolve;
     public static bool isFinalCutsceneLevel;
+
+    /// <summary>Where the current press went down, and whether a drag of it has made its move (steady controls allow one).</summary>
+    public static Vec3 pressStartPosition;
+    public static bool pressHasMoved;
 
     protected override void OnSceneStart()
     {
@@ -84,6 +95,8 @@ public sealed partial class Controller : Behaviour
         if (Input.PointerWentDown)
         {
             timeSinceMouseDown = Time.Now;
+            pressStartPosition = Input.PointerPosition3;
+            pressHasMoved = false;
             InitiatePlayerMovements();
             return;
         }
@@ -91,19 +104,41 @@ public sealed partial class Controller : Behaviour
         if (Input.PointerWentUp)
         {
             ResetPlayerMovements();
-            if (Time.Now >= timeSinceMouseDown + MOUSE_CLICK_SPEED) return;
+            if (!ReleaseIsClick()) return;
             var camera = Camera.Main;
             if (Physics.Raycast(camera.ScreenPointToRay(Input.PointerPosition), float.PositiveInfinity, Layers.Mask(BoardLayers.TAIL)))
             {
                 AttemptRewindPlayers();
                 return;
             }
-            var fromPiece = Input.PointerPosition3 - camera.WorldToScreenPoint(players[0].Transform.Position);
+            var fromPiece = InReferencePixels(Input.PointerPosition3 - camera.WorldToScreenPoint(players[0].Transform.Position));
             if (fromPiece.Length() > MINIMUM_PLAYER_MOVEMENT_CLICK_DISTANCE) BeginPlayerMovements(false);
             return;
         }
 
-        if (Input.PointerHeld) BeginPlayerMovements(true);
+        if (Input.PointerHeld && !(AccessibilitySettings.steadyControls && pressHasMoved)) BeginPlayerMovements(true);
+    }
+
+    /// <summary>
+    /// A release ends a click when it comes within <see cref="MOUSE_CLICK_SPEED"/> of its press. Steady
+    /// controls also take a release near where the press began, however late, unless the press has moved.
+    /// </summary>
+    private static bool ReleaseIsClick()
+    {
+        bool quick = Time.Now < timeSinceMouseDown + MOUSE_CLICK_SPEED;
+        if (!AccessibilitySettings.steadyControls) return quick;
+        if (pressHasMoved) return false;
+        return quick || InReferencePixels(Input.PointerPosition3 - pressStartPosition).Length() <= STEADY_CLICK_DISTANCE;
+    }
+
+    /// <summary>
+    /// A screen offset in pixels of the reference resolution, so that a gesture measures alike in a
+    /// small window and on a 4K screen. A depth in the third component stays in world units.
+    /// </summary>
+    private static Vec3 InReferencePixels(Vec3 offset)
+    {
+        float scale = Screen.ReferenceScale;
+        return new Vec3(offset.X / scale, offset.Y / scale, offset.Z);
     }
 
     /// <summary>Board input is taken: the level is not fading and no piece is flipping, rewinding or being shot.</summary>
@@ -225,14 +260,15 @@ public sealed partial class Controller : Behaviour
         foreach (var (_, flags) in legal)
             for (int d = 0; d < 6; d++) allowed[d] = allowed[d] && flags[d];
 
-        var mouseDelta = Input.PointerPosition3 - mouseStartPosition;
+        var mouseDelta = InReferencePixels(Input.PointerPosition3 - mouseStartPosition);
         if (allowed[direction])
         {
             if (direction != previousDirectionIndex) ResetPlayerMovements();
             previousDirectionIndex = direction;
+            float sensitivity = AccessibilitySettings.steadyControls ? FLIPPING_POINT / STEADY_TIPPING_DISTANCE : MOUSE_SENSITIVITY;
             float angle = autoSolve || !isMouseDragOrClick
                 ? 90f
-                : Math.Clamp((mouseDelta.Length() - previousMouseDelta.Length()) * MOUSE_SENSITIVITY, -MAXIMUM_ANGLE_CHANGE, MAXIMUM_ANGLE_CHANGE);
+                : Math.Clamp((mouseDelta.Length() - previousMouseDelta.Length()) * sensitivity, -MAXIMUM_ANGLE_CHANGE, MAXIMUM_ANGLE_CHANGE);
             previousMouseDelta = mouseDelta;
             totalAngle += angle;
             if (totalAngle < 0f)
@@ -242,6 +278,7 @@ public sealed partial class Controller : Behaviour
             }
             // Only a step that flips needs a counter to join its flips; the tilting steps of a drag make none.
             var counter = totalAngle > FLIPPING_POINT ? new MoveCompletionCounter(this) : null;
+            if (counter != null && isMouseDragOrClick) pressHasMoved = true;
             foreach (var player in players)
             {
                 player.tailSegments.UpdateSegmentBeneathPlayer(direction);
@@ -297,5 +334,7 @@ public sealed partial class Controller : Behaviour
         fadeCanvas = null;
         autoSolve = false;
         isFinalCutsceneLevel = false;
+        pressStartPosition = Vec3.Zero;
+        pressHasMoved = false;
     }
 }

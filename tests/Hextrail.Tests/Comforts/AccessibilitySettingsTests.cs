@@ -20,10 +20,12 @@ public sealed class AccessibilitySettingsTests : ConsoleTest
 
         Click("reducedMotionSwitch");
         Click("highContrastSwitch");
+        Click("steadyControlsSwitch");
         Host.Click(new Vec2(music.X, music.Center.Y));
 
         Assert.Equal(1, Preferences.GetInt(AccessibilitySettings.REDUCED_MOTION_KEY));
         Assert.Equal(1, Preferences.GetInt(AccessibilitySettings.HIGH_CONTRAST_KEY));
+        Assert.Equal(1, Preferences.GetInt(AccessibilitySettings.STEADY_CONTROLS_KEY));
         Assert.Equal(0f, Preferences.GetFloat(AccessibilitySettings.MUSIC_VOLUME_KEY, -1f));
         Assert.Equal(0f, AudioListener.MusicVolume);
         // The master volume is a setting apart.
@@ -36,11 +38,13 @@ public sealed class AccessibilitySettingsTests : ConsoleTest
 
         Assert.True(AccessibilitySettings.reducedMotion);
         Assert.True(AccessibilitySettings.highContrast);
+        Assert.True(AccessibilitySettings.steadyControls);
         Assert.Equal(0f, AudioListener.MusicVolume);
         Assert.True(Named("mainCamera").GetComponent<PixelationEffect>().Suppressed);
         Click(StoryConsole.journalEntrySettingsButton);
         Assert.Equal(0f, MusicSlider.Value);
         Assert.Equal(SettingSwitch.LIT, Switch("highContrastSwitch").light.Color);
+        Assert.Equal(SettingSwitch.LIT, Switch("steadyControlsSwitch").light.Color);
 
         Click("highContrastSwitch");
         Assert.False(AccessibilitySettings.highContrast);
@@ -55,7 +59,7 @@ public sealed class AccessibilitySettingsTests : ConsoleTest
         Click(StoryConsole.journalEntrySettingsButton);
         var screen = ScreenRectOf(Named("consoleScreen"));
 
-        foreach (var control in new[] { "fontSlider", "soundSlider", "musicLabel", "musicSlider", "reducedMotionSwitch", "highContrastSwitch", "eraseDataButton" })
+        foreach (var control in new[] { "fontSlider", "soundSlider", "musicLabel", "musicSlider", "reducedMotionSwitch", "highContrastSwitch", "steadyControlsSwitch", "eraseDataButton" })
         {
             var rect = ScreenRectOf(Named(control));
             Assert.True(rect.X >= screen.X && rect.XMax <= screen.XMax && rect.Y >= screen.Y && rect.YMax <= screen.YMax, $"{control} at {rect} leaves the screen {screen}");
@@ -69,6 +73,7 @@ public sealed class AccessibilitySettingsTests : ConsoleTest
     {
         Preferences.SetInt(AccessibilitySettings.REDUCED_MOTION_KEY, 1);
         Preferences.SetInt(AccessibilitySettings.HIGH_CONTRAST_KEY, 1);
+        Preferences.SetInt(AccessibilitySettings.STEADY_CONTROLS_KEY, 1);
         Preferences.SetFloat(AccessibilitySettings.MUSIC_VOLUME_KEY, 0.25f);
         LoadHub();
         Click(StoryConsole.journalEntrySettingsButton);
@@ -77,20 +82,22 @@ public sealed class AccessibilitySettingsTests : ConsoleTest
         Click(StoryConsole.confirmEraseDataButton);
         Host.RunFrame();
 
-        foreach (var key in new[] { AccessibilitySettings.REDUCED_MOTION_KEY, AccessibilitySettings.HIGH_CONTRAST_KEY, AccessibilitySettings.MUSIC_VOLUME_KEY })
+        foreach (var key in new[] { AccessibilitySettings.REDUCED_MOTION_KEY, AccessibilitySettings.HIGH_CONTRAST_KEY, AccessibilitySettings.STEADY_CONTROLS_KEY, AccessibilitySettings.MUSIC_VOLUME_KEY })
             Assert.False(Preferences.HasKey(key));
         Assert.False(AccessibilitySettings.reducedMotion);
         Assert.False(AccessibilitySettings.highContrast);
+        Assert.False(AccessibilitySettings.steadyControls);
         Assert.Equal(1f, AudioListener.MusicVolume);
         var panel = StoryConsole.settingsVerticalLayout.GetComponent<AccessibilityPanel>();
         Assert.Equal(1f, panel.musicSlider.Value);
         Assert.Equal(SettingSwitch.UNLIT, panel.reducedMotionSwitch.light.Color);
+        Assert.Equal(SettingSwitch.UNLIT, panel.steadyControlsSwitch.light.Color);
     }
 
     public static TheoryData<string, Action> DamagedValues => new()
     {
         { "switches of another type", () => { Preferences.SetString(AccessibilitySettings.REDUCED_MOTION_KEY, "on"); Preferences.SetFloat(AccessibilitySettings.HIGH_CONTRAST_KEY, 1f); } },
-        { "switches out of range", () => { Preferences.SetInt(AccessibilitySettings.REDUCED_MOTION_KEY, 7); Preferences.SetInt(AccessibilitySettings.HIGH_CONTRAST_KEY, -1); } },
+        { "switches out of range", () => { Preferences.SetInt(AccessibilitySettings.REDUCED_MOTION_KEY, 7); Preferences.SetInt(AccessibilitySettings.HIGH_CONTRAST_KEY, -1); Preferences.SetInt(AccessibilitySettings.STEADY_CONTROLS_KEY, 2); } },
         { "music of another type", () => Preferences.SetString(AccessibilitySettings.MUSIC_VOLUME_KEY, "loud") },
         { "music out of range", () => Preferences.SetFloat(AccessibilitySettings.MUSIC_VOLUME_KEY, 3f) },
         { "music not a number", () => Preferences.SetFloat(AccessibilitySettings.MUSIC_VOLUME_KEY, float.NaN) },
@@ -107,6 +114,7 @@ public sealed class AccessibilitySettingsTests : ConsoleTest
 
         Assert.False(AccessibilitySettings.reducedMotion);
         Assert.False(AccessibilitySettings.highContrast);
+        Assert.False(AccessibilitySettings.steadyControls);
         Assert.Equal(1f, AccessibilitySettings.musicVolume);
         Assert.Equal(1f, AudioListener.MusicVolume);
         Assert.Equal(saved, File.ReadAllText(Preferences.FilePath));

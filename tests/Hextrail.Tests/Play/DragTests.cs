@@ -19,7 +19,6 @@ public sealed class DragTests : PlayTest
         Assert.False(level.Player.isFlipping, "exactly 40 degrees is not past the flipping point");
         DragTo(start + Towards(0, 30));
         Assert.True(level.Player.isFlipping);
-
         RunUntilLanded();
         Host.Release();
         Assert.Equal(FLOWER_CENTRE.Neighbour(0), TestLevel.HexOf(level.Player));
@@ -63,9 +62,40 @@ public sealed class DragTests : PlayTest
         Assert.Equal(8f, TotalTurn(level.Player), 1);
     }
 
-    [Fact]
-    public void ARefusedDragShowsTheMarkerOnlyPast150PixelsAndAtMostEvery015Seconds()
+    /// <summary>Window sizes and their screen pixels to a pixel of the reference resolution, 1280x720.</summary>
+    public static TheoryData<int, int, float> Windows => new()
     {
+        { 1280, 720, 1f },
+        { 3840, 2160, 3f },
+        { 2560, 1080, 1.5f },
+        { 800, 600, 0.625f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void DragDistancesAreReferencePixelsSoEveryWindowTiltsAlike(int width, int height, float scale)
+    {
+        Host.Resize(width, height);
+        var level = TestLevel.Load(Host, FLOWER);
+        var start = ScreenOf(FLOWER_CENTRE);
+
+        // Steps of 2 reference pixels, 8 degrees each: under the cap of a frame, so each shows whole.
+        Host.Press(start);
+        for (int step = 1; step <= 4; step++)
+        {
+            DragTo(start + Towards(1, 2f * step * scale));
+            Assert.Equal(8f * step, Controller.totalAngle, 3);
+        }
+        Assert.False(level.Player.isFlipping);
+        DragTo(start + Towards(1, 11f * scale));
+        Assert.True(level.Player.isFlipping);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void ARefusedDragShowsTheMarkerOnlyPast150PixelsAndAtMostEvery015Seconds(int width, int height, float scale)
+    {
+        Host.Resize(width, height);
         var level = TestLevel.Load(Host, LINE);
         var start = ScreenOf(new HexCoord(0, 0));
         var shown = new List<(float time, float distance)>();
@@ -75,7 +105,7 @@ public sealed class DragTests : PlayTest
         for (int frame = 1; frame <= 90; frame++)
         {
             float distance = frame * 4f;
-            DragTo(start + Towards(3, distance));
+            DragTo(start + Towards(3, distance * scale));
             if (Controller.timeForErrorEffect != last) shown.Add((Time.Now, distance));
             last = Controller.timeForErrorEffect;
         }

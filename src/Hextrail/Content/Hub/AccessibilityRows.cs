@@ -5,12 +5,14 @@ namespace Hextrail.Content.Hub;
 
 /// <summary>
 /// The accessibility controls of the settings panel: a music volume sharing the volume's row (its
-/// right half), and a row of two switches, reduced motion and high contrast, each with its light.
+/// right half), and a row of three switches, reduced motion, high contrast and steady controls, each
+/// with its light.
 /// </summary>
 public static class AccessibilityRows
 {
     private const float ROW_HEIGHT = 26f;
-    private const float SWITCH_WIDTH = 170f;
+    private const float SWITCH_WIDTH = 150f;
+    private const float SWITCH_GAP = 12f;
     private const float LIGHT_SIZE = 8f;
 
     /// <summary>Clear of the volume's handle, which stands out past the end of its track.</summary>
@@ -32,10 +34,13 @@ public static class AccessibilityRows
         row.SizeDelta = new Vec2(0f, ROW_HEIGHT);
         accessibility.reducedMotionSwitch = Switch(row.SceneObject, "reducedMotionSwitch", "Reduced motion", 0f,
             () => AccessibilitySettings.reducedMotion, AccessibilitySettings.SetReducedMotion);
-        accessibility.highContrastSwitch = Switch(row.SceneObject, "highContrastSwitch", "High contrast", SWITCH_WIDTH + 12f,
+        accessibility.highContrastSwitch = Switch(row.SceneObject, "highContrastSwitch", "High contrast", SWITCH_WIDTH + SWITCH_GAP,
             () => AccessibilitySettings.highContrast, AccessibilitySettings.SetHighContrast);
+        accessibility.steadyControlsSwitch = Switch(row.SceneObject, "steadyControlsSwitch", "Steady controls", 2f * (SWITCH_WIDTH + SWITCH_GAP),
+            () => AccessibilitySettings.steadyControls, AccessibilitySettings.SetSteadyControls);
         Bind(accessibility.reducedMotionSwitch, accessibility.OnReducedMotionClicked, speaker, tick);
         Bind(accessibility.highContrastSwitch, accessibility.OnHighContrastClicked, speaker, tick);
+        Bind(accessibility.steadyControlsSwitch, accessibility.OnSteadyControlsClicked, speaker, tick);
         return accessibility;
     }
 
