@@ -8,7 +8,8 @@ namespace Hextrail.Comforts;
 /// operations and behind the same gates: a move key is a click on that neighbour, undo is a tap on
 /// the main piece's newest tail segment and restart a tap on its oldest, redo replays an undone
 /// move, Esc is the back button, H asks for a hint. Keys that reach the board also cancel an armed
-/// back button, as the click on the board would.
+/// back button, as the click on the board would. A move key typed while the pieces are still
+/// flipping or rewinding is kept, the latest one only, and made as soon as the board is still.
 /// </summary>
 public sealed class LevelKeys : Behaviour
 {
@@ -19,6 +20,9 @@ public sealed class LevelKeys : Behaviour
 
     private readonly KeyRepeat undoRepeat = new();
     private readonly KeyRepeat redoRepeat = new();
+    private int typedAhead = NO_MOVE;
+
+    private const int NO_MOVE = -1;
 
     public TurnHistory History { get; } = new();
 
@@ -40,21 +44,35 @@ public sealed class LevelKeys : Behaviour
         bool undoHeld = Input.KeyHeld(Key.Backspace) || Input.KeyHeld(Key.U) || control && !KeyChords.Shift && Input.KeyHeld(Key.Z);
         bool redoPressed = control && (Input.KeyPressed(Key.Y) || KeyChords.Shift && Input.KeyPressed(Key.Z));
         bool redoHeld = control && (Input.KeyHeld(Key.Y) || KeyChords.Shift && Input.KeyHeld(Key.Z));
-        int direction = control ? -1 : MoveKeys.Pressed();
+        int direction = control ? NO_MOVE : MoveKeys.Pressed();
         bool restart = !control && Input.KeyPressed(Key.R);
+        bool escape = Input.KeyPressed(Key.Escape);
         if (undoPressed || redoPressed || direction >= 0 || restart) CancelArmedExit();
-        if (Input.KeyPressed(Key.Escape)) backButton?.Click();
+        if (escape) backButton?.Click();
         if (Input.KeyPressed(Key.H)) hint.Show(History);
 
         bool open = Controller.IsInputOpen;
         float now = Time.Now;
         bool undo = undoRepeat.Due(undoPressed, undoHeld, open, now);
         bool redo = redoRepeat.Due(redoPressed, redoHeld, open, now);
+        TypeAhead(direction, undoPressed || redoPressed || restart || escape || Input.PointerWentDown);
         if (!open) return;
         if (undo) Undo();
         else if (redo) Redo();
         else if (restart) Restart();
         else if (direction >= 0) Move(direction);
+        else if (typedAhead >= 0) Move(typedAhead);
+        typedAhead = NO_MOVE;
+    }
+
+    /// <summary>
+    /// Keeps a move key pressed while the pieces are busy; another command, a press on the board or
+    /// the level's end drops it, since the player has asked for something else by then.
+    /// </summary>
+    private void TypeAhead(int direction, bool otherCommand)
+    {
+        if (otherCommand || Controller.isLevelTransitioning) typedAhead = NO_MOVE;
+        else if (direction >= 0 && !Controller.IsInputOpen) typedAhead = direction;
     }
 
     /// <summary>A click on the neighbour in that direction: the press starts the move, the release makes it.</summary>

@@ -40,7 +40,7 @@ public sealed class KeyMoveTests : ComfortsTest
     }
 
     [Fact]
-    public void KeysWaitForTheFadeInAreLostDuringAFlipAndCtrlTurnsThemIntoCommands()
+    public void AKeyDuringTheFadeInIsLostTheLatestDuringAFlipIsMadeAfterItAndCtrlTurnsThemIntoCommands()
     {
         var level = TestLevel.Start(Host, FLOWER);
         Host.PressKey(Key.D);
@@ -49,7 +49,12 @@ public sealed class KeyMoveTests : ComfortsTest
 
         Host.PressKey(Key.D);
         Assert.True(level.Player.isFlipping);
+        Host.PressKey(Key.A);
         Host.PressKey(Key.W);
+        RestAfterTypedMove();
+        Assert.Equal(FLOWER_CENTRE.Neighbour(0).Neighbour(2), HexOf(level.Player));
+        Assert.Equal(2, level.Player.tailSegments.segments.Count);
+        Host.Click(ScreenOf(FLOWER_CENTRE.Neighbour(0)));
         Settle();
         Assert.Equal(FLOWER_CENTRE.Neighbour(0), HexOf(level.Player));
 
@@ -58,6 +63,34 @@ public sealed class KeyMoveTests : ComfortsTest
         Assert.Equal(FLOWER_CENTRE.Neighbour(0), HexOf(level.Player));
         Chord(Key.Z, Key.LeftControl);
         Assert.Equal(FLOWER_CENTRE, HexOf(level.Player));
+    }
+
+    [Fact]
+    public void AMoveKeyTypedDuringARewindIsMadeAfterItUnlessAnotherCommandFollows()
+    {
+        var level = TestLevel.Load(Host, FLOWER);
+        Press(Key.D);
+        Press(Key.W);
+
+        Host.PressKey(Key.Backspace);
+        Assert.True(level.Player.isRewinding);
+        Host.PressKey(Key.Z);
+        RestAfterTypedMove();
+        Assert.Equal(FLOWER_CENTRE.Neighbour(0).Neighbour(4), HexOf(level.Player));
+
+        Host.PressKey(Key.Backspace);
+        Host.PressKey(Key.W);
+        Host.PressKey(Key.R);
+        RestAfterTypedMove();
+        Assert.Equal(FLOWER_CENTRE.Neighbour(0), HexOf(level.Player));
+        Assert.Single(level.Player.tailSegments.segments);
+    }
+
+    /// <summary>Still, then the frame in which a kept key makes its move, and still again after it.</summary>
+    private void RestAfterTypedMove()
+    {
+        Rest();
+        Settle();
     }
 
     /// <summary>
