@@ -1,4 +1,5 @@
 using Hextrail.Board;
+using Hextrail.Comforts;
 using Hextrail.Play;
 
 namespace Hextrail.Tests.Play;
@@ -61,6 +62,37 @@ public sealed class ClickTests : PlayTest
         Assert.True(first.errorAudio.IsPlaying);
         Assert.False(second.errorAudio.IsPlaying);
         Assert.Equal(new HexCoord(0, 0), TestLevel.HexOf(first));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ARefusedMoveStaysLitForAThirdOfASecondWhileThePieceNudgesTowardsTheBlockedEdge(bool reducedMotion)
+    {
+        AccessibilitySettings.reducedMotion = reducedMotion;
+        var level = TestLevel.Load(Host, LINE);
+        var bar = level.Player.errorEffect.GetComponentInChildren<MeshRenderer>();
+        var model = level.Player.Transform.GetChild(0);
+
+        Host.Click(ScreenOf(new HexCoord(0, 0)) + Towards(3, 100));
+        // The marker's own step may come before the controller's in the frame of the refusal.
+        Host.RunFrame();
+        float shown = Time.Now;
+        float furthestWest = 0f;
+        while (Time.Now < shown + 0.3f)
+        {
+            Assert.True(bar.Enabled, $"the marker is gone {Time.Now - shown:0.00} s after the refusal");
+            Assert.True(model.LocalPosition.Z == 0f && model.Position.X <= level.Player.Transform.Position.X);
+            furthestWest = MathF.Max(furthestWest, level.Player.Transform.Position.X - model.Position.X);
+            Host.RunFrame();
+        }
+        Host.RunSeconds(0.3f);
+
+        Assert.False(bar.Enabled);
+        Assert.Equal(Vec3.Zero, model.LocalPosition);
+        if (reducedMotion) Assert.Equal(0f, furthestWest);
+        else Assert.InRange(furthestWest, 0.05f, 0.2f);
+        Assert.Equal(new HexCoord(0, 0).ToWorld(HexUtilities.PLAYER_HEIGHT), level.Player.Transform.Position);
     }
 
     [Fact]

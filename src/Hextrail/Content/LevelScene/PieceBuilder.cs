@@ -11,6 +11,9 @@ namespace Hextrail.Content.LevelScene;
 /// </summary>
 public static class PieceBuilder
 {
+    /// <summary>The refusal bar's rise over the piece's centre: its top stands just above the piece's top face.</summary>
+    private const float BAR_LIFT = BoardModels.PIECE_HEIGHT / 2f;
+
     public static Player Create(string name, Vec3 position, SceneObject tailTemplate, SceneObject parent = null)
     {
         var piece = new SceneObject(name, parent) { Layer = BoardLayers.PLAYER };
@@ -19,14 +22,14 @@ public static class PieceBuilder
         collider.Radius = BoardModels.PIECE_RADIUS;
         collider.Height = BoardModels.PIECE_HEIGHT;
 
-        AddModel(piece);
+        var model = AddModel(piece);
         var player = piece.AddComponent<Player>();
         player.tailSegments = piece.AddComponent<TailSegments>();
         player.tailSegments.playerTailPrefab = tailTemplate;
         player.landEffect = AddLandEffect(piece);
         player.flipEffect = AddFlipEffect(piece);
         player.playerActiveEffect = AddActiveEffect(piece);
-        var marker = AddRefusalMarker(name, parent);
+        var marker = AddRefusalMarker(name, parent, model);
         player.errorEffect = marker.SceneObject;
         player.errorParticle = marker;
         player.errorAudio = marker.GetComponent<AudioSource>();
@@ -36,7 +39,7 @@ public static class PieceBuilder
         return player;
     }
 
-    private static void AddModel(SceneObject piece)
+    private static Transform AddModel(SceneObject piece)
     {
         var model = new SceneObject("model", piece);
         var renderer = model.AddComponent<MeshRenderer>();
@@ -53,6 +56,7 @@ public static class PieceBuilder
             faceRenderer.Mesh = BoardModels.Inlay;
             faceRenderer.SharedMaterial = inlay;
         }
+        return model.Transform;
     }
 
     private static SceneObject AddLandEffect(SceneObject piece)
@@ -120,11 +124,16 @@ public static class PieceBuilder
         return ring;
     }
 
-    /// <summary>A coral bar laid on a blocked edge; it flashes when its sparks play, with one low blip.</summary>
-    private static ParticleEffect AddRefusalMarker(string pieceName, SceneObject parent)
+    /// <summary>
+    /// A coral bar laid on a blocked edge, raised to lie over the piece's rim so that all of it shows
+    /// from above; it flashes when its sparks play, with one low blip, and the piece leans into it.
+    /// </summary>
+    private static ParticleEffect AddRefusalMarker(string pieceName, SceneObject parent, Transform model)
     {
         var obj = new SceneObject(pieceName + "ErrorMarker", parent);
-        var renderer = obj.AddComponent<MeshRenderer>();
+        var barObject = new SceneObject("bar", obj);
+        barObject.Transform.LocalPosition = new Vec3(0f, BAR_LIFT, 0f);
+        var renderer = barObject.AddComponent<MeshRenderer>();
         renderer.Mesh = BoardModels.RefusalBar;
         renderer.SharedMaterial = LevelPalette.Glowing(LevelPalette.REFUSAL.WithAlpha(0f), LevelPalette.REFUSAL_GLOW, "refusal");
         renderer.Enabled = false;
@@ -146,6 +155,7 @@ public static class PieceBuilder
         flash.particles = sparks;
         flash.bar = renderer;
         flash.glow = LevelPalette.REFUSAL_GLOW;
+        flash.pieceModel = model;
         return sparks;
     }
 
