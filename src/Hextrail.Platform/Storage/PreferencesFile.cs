@@ -71,8 +71,14 @@ internal static class PreferencesFile
         {
             if (document.RootElement.ValueKind != JsonValueKind.Object)
                 throw new InvalidDataException("the top level is not an object");
-            foreach (var entry in document.RootElement.EnumerateObject())
-                values[entry.Name] = ReadValue(entry);
+            try
+            {
+                foreach (var entry in document.RootElement.EnumerateObject())
+                    values[entry.Name] = ReadValue(entry);
+            }
+            // The JSON reader lets bytes that are not UTF-8, and escaped halves of surrogate pairs,
+            // through until a name or text is turned into a string.
+            catch (InvalidOperationException e) { throw new InvalidDataException($"a name or text is not valid Unicode: {e.Message}"); }
         }
         return values;
     }

@@ -20,6 +20,9 @@ public sealed class BadPreferencesTests : GameTest
             { "random bytes", random },
             { "values of the wrong types", Encoding.UTF8.GetBytes("""{ "fontSize": { "int": "large" }, "volume": { "float": true } }""") },
             { "empty", Array.Empty<byte>() },
+            { "a name that is not UTF-8", [.. "{ \""u8, 0x97, .. "Size\": { \"int\": 1 } }"u8] },
+            { "a text that is not UTF-8", [.. "{ \"solvedPuzzles\": { \"string\": \"In"u8, 0x90, .. "tro\" } }"u8] },
+            { "half of an escaped surrogate pair", Encoding.UTF8.GetBytes("""{ "solvedPuzzles": { "string": "\ud800" } }""") },
         };
     }
 
