@@ -57,33 +57,25 @@ public sealed class BadPreferencesTests : GameTest
 
     /// <summary>
     /// Runs the real executable on a file it may not read. Permission bits do not stop root, so as root
-    /// the game runs as the unprivileged user "nobody" (through setpriv) on a file root made unreadable.
+    /// the game runs without the capabilities that override them (through setpriv): it stays the same
+    /// user and reaches its build wherever the checkout is, but the file's bits now hold for it.
     /// </summary>
     [Fact]
     [UnsupportedOSPlatform("windows")]
     public void AFileTheGameMayNotReadIsSetAsideAndTheGameStartsFresh()
     {
-        var folder = Directory.CreateTempSubdirectory("hextrail-unreadable-").FullName;
-        try
-        {
-            File.SetUnixFileMode(folder, (UnixFileMode)0b111_111_111);
-            var file = Path.Combine(folder, Preferences.FILE_NAME);
-            File.WriteAllText(file, """{ "fontSize": { "int": 14 } }""");
-            File.SetUnixFileMode(file, UnixFileMode.None);
+        var file = Path.Combine(PreferencesFolder, Preferences.FILE_NAME);
+        File.WriteAllText(file, """{ "fontSize": { "int": 14 } }""");
+        File.SetUnixFileMode(file, UnixFileMode.None);
 
-            var (exitCode, output) = RunGameAsSomeoneElse(folder);
+        var (exitCode, output) = RunGameUnprivileged(PreferencesFolder);
 
-            Assert.Equal(0, exitCode);
-            var aside = Assert.Single(Directory.GetFiles(folder, Preferences.FILE_NAME + ".damaged-*"));
-            Assert.Equal("""{ "fontSize": { "int": 14 } }""", File.ReadAllText(aside));
-            var line = Assert.Single(output, l => l.Contains("could not be read", StringComparison.Ordinal));
-            Assert.Contains(aside, line);
-            Assert.Contains("denied", line);
-        }
-        finally
-        {
-            Directory.Delete(folder, recursive: true);
-        }
+        Assert.Equal(0, exitCode);
+        var aside = Assert.Single(Directory.GetFiles(PreferencesFolder, Preferences.FILE_NAME + ".damaged-*"));
+        Assert.Equal("""{ "fontSize": { "int": 14 } }""", File.ReadAllText(aside));
+        var line = Assert.Single(output, l => l.Contains("could not be read", StringComparison.Ordinal));
+        Assert.Contains(aside, line);
+        Assert.Contains("denied", line);
     }
 
     private void AFreshSaveLasts()
@@ -93,13 +85,13 @@ public sealed class BadPreferencesTests : GameTest
         Assert.Equal(12, Preferences.GetInt(StoryConsole.FONT_SIZE_KEY));
     }
 
-    private static (int exitCode, List<string> output) RunGameAsSomeoneElse(string folder)
+    private static (int exitCode, List<string> output) RunGameUnprivileged(string folder)
     {
         var game = Path.Combine(AppContext.BaseDirectory, "Hextrail.dll");
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") is { Length: > 0 } host ? host : "dotnet";
         bool root = Environment.UserName == "root";
         var start = new ProcessStartInfo(root ? "setpriv" : dotnet) { RedirectStandardOutput = true, RedirectStandardError = true };
-        if (root) foreach (var arg in new[] { "--reuid=65534", "--regid=65534", "--clear-groups", "--", dotnet }) start.ArgumentList.Add(arg);
+        if (root) foreach (var arg in new[] { "--bounding-set=-dac_override,-dac_read_search", "--", dotnet }) start.ArgumentList.Add(arg);
         foreach (var arg in new[] { game, "--headless", "--frames", "2", "--prefs", folder }) start.ArgumentList.Add(arg);
         start.Environment["HOME"] = folder;
         using var process = Process.Start(start);
