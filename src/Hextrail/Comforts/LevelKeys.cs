@@ -86,14 +86,15 @@ public sealed class LevelKeys : Behaviour
     public void Undo()
     {
         var tail = Controller.players[0].tailSegments.segments;
-        if (tail.Count > 0) Tap(tail[^1]);
+        if (tail.Count > TurnHistory.OpeningSegments(tail)) Tap(tail[^1]);
     }
 
-    /// <summary>Every turn back to the start: a tap on the oldest segment. Each turn can then be redone.</summary>
+    /// <summary>Every turn back to the start: a tap on the oldest segment of a turn. Each turn can then be redone.</summary>
     public void Restart()
     {
         var tail = Controller.players[0].tailSegments.segments;
-        if (tail.Count > 0) Tap(tail[0]);
+        int first = TurnHistory.OpeningSegments(tail);
+        if (tail.Count > first) Tap(tail[first]);
     }
 
     public void Redo()

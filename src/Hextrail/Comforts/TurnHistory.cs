@@ -9,7 +9,9 @@ namespace Hextrail.Comforts;
 /// The turns made since the level started, and those undone since the last new move, read from the
 /// main piece's tail whenever the board is at rest. Every turn moves the main piece, so its tail
 /// holds them all: each turn lays the hex it left, then one segment more for every shooter it was
-/// fired from. Reading the tail rather than the input sees clicks, drags, keys and taps alike.
+/// fired from. A piece that starts on a shooter with a catcher in line is fired as the level opens:
+/// that first segment is no turn. Reading the tail rather than the input sees clicks, drags, keys
+/// and taps alike.
 /// </summary>
 public sealed class TurnHistory
 {
@@ -40,7 +42,7 @@ public sealed class TurnHistory
             turns.RemoveAt(turns.Count - 1);
         }
 
-        int start = turns.Count > 0 ? turns[^1].End : 0;
+        int start = turns.Count > 0 ? turns[^1].End : OpeningSegments(tail);
         while (start < tail.Count)
         {
             int end = start + 1;
@@ -51,6 +53,10 @@ public sealed class TurnHistory
             start = end;
         }
     }
+
+    /// <summary>The main piece's segments laid by the shot as the level opened: 1 when there was one, else 0.</summary>
+    public static int OpeningSegments(List<SceneObject> tail) =>
+        tail.Count > 0 && Shooter.GetShooterAtLocation(tail[0].Transform.Position) is { sortedValidCatchers.Count: > 0 } ? 1 : 0;
 
     private void Record(Turn turn)
     {
@@ -64,7 +70,7 @@ public sealed class TurnHistory
 
     private static HexCoord HexOf(SceneObject segment) => HexCoord.FromWorld(segment.Transform.Position);
 
-    /// <summary>The direction from a hex to its neighbour; -1 when they are not neighbours (a piece that began on a shooter).</summary>
+    /// <summary>The direction from a hex to its neighbour; -1 when they are not neighbours.</summary>
     private static int DirectionBetween(HexCoord from, HexCoord to)
     {
         for (int d = 0; d < 6; d++)

@@ -64,8 +64,10 @@ public sealed class MoveModel
             stickerWalls[k] = level.Stickers[k].Walls.ToArray();
         }
 
-        Start = new ModelState(0UL, new[] { indexOf[level.Start] }, 0,
-            Enumerable.Repeat(StickerPlacement.AT_HOME, stickerWalls.Length).ToArray());
+        // The game initiates a move when the level opens, which fires a piece that starts on a shooter.
+        var start = new[] { indexOf[level.Start] };
+        var stickers = Enumerable.Repeat(StickerPlacement.AT_HOME, stickerWalls.Length).ToArray();
+        Start = new ModelState(FireShooters(0UL, start, stickers), start, 0, stickers);
     }
 
     public string Name { get; }
@@ -128,21 +130,7 @@ public sealed class MoveModel
             if (k >= 0) stickers[k] = stickers[k] with { Carrier = i };
         }
 
-        // Every shot is aimed before any lands, from the board as the move left it.
-        var shots = new List<(int piece, int catcher)>();
-        for (int i = 0; i < pieces.Length; i++)
-        {
-            if (shooterFacing[pieces[i]] < 0) continue;
-            int catcher = NearestCatcher(pieces[i], covered, pieces);
-            if (catcher >= 0) shots.Add((i, catcher));
-        }
-        foreach (var (i, catcher) in shots)
-        {
-            covered = Cover(covered, pieces[i]);
-            CarryWalls(stickers, i, pieces[i], shooterFacing[pieces[i]], catcher);
-            pieces[i] = catcher;
-        }
-        return new ModelState(covered, pieces, released, stickers);
+        return new ModelState(FireShooters(covered, pieces, stickers), pieces, released, stickers);
     }
 
     /// <summary>The walls of the stickers, where they stand now.</summary>
@@ -202,6 +190,25 @@ public sealed class MoveModel
     }
 
     // ---- effects of a move ----
+
+    /// <summary>Shoots every piece on a shooter to its nearest free catcher; every shot is aimed before any lands, from the board as it stands.</summary>
+    private ulong FireShooters(ulong covered, int[] pieces, StickerPlacement[] stickers)
+    {
+        var shots = new List<(int piece, int catcher)>();
+        for (int i = 0; i < pieces.Length; i++)
+        {
+            if (shooterFacing[pieces[i]] < 0) continue;
+            int catcher = NearestCatcher(pieces[i], covered, pieces);
+            if (catcher >= 0) shots.Add((i, catcher));
+        }
+        foreach (var (i, catcher) in shots)
+        {
+            covered = Cover(covered, pieces[i]);
+            CarryWalls(stickers, i, pieces[i], shooterFacing[pieces[i]], catcher);
+            pieces[i] = catcher;
+        }
+        return covered;
+    }
 
     private void CarryWalls(StickerPlacement[] stickers, int piece, int from, int direction, int to)
     {

@@ -72,6 +72,9 @@ public sealed class BadPreferencesTests : GameTest
 
         Assert.Equal(0, exitCode);
         var aside = Assert.Single(Directory.GetFiles(PreferencesFolder, Preferences.FILE_NAME + ".damaged-*"));
+        // Set aside as it was, unreadable: the test lets itself read it again.
+        Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(aside));
+        File.SetUnixFileMode(aside, UnixFileMode.UserRead);
         Assert.Equal("""{ "fontSize": { "int": 14 } }""", File.ReadAllText(aside));
         var line = Assert.Single(output, l => l.Contains("could not be read", StringComparison.Ordinal));
         Assert.Contains(aside, line);

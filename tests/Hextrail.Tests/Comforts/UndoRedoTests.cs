@@ -91,6 +91,27 @@ public sealed class UndoRedoTests : ComfortsTest
         Assert.Equal(other, Board());
     }
 
+    /// <summary>The piece starts on the shooter s and is fired to the catcher c as the level opens; that shot is no turn to undo.</summary>
+    [Fact]
+    public void TheShotAsTheLevelOpensIsNoTurnForUndoRestartOrTheHistory()
+    {
+        var level = TestLevel.Load(Host, "map\n s . c .\n. . . .\nend\nstart s\nshooter s e\ncatcher c");
+        Rest();
+        var opened = Board();
+        Assert.Equal(level.Definition.Labels['c'], HexOf(level.Player));
+
+        Press(Key.Backspace);
+        Assert.Equal(opened, Board());
+        Press(Key.D);
+        Press(Key.Z);
+        Assert.Equal(new[] { 0, 4 }, Keys.History.Moves);
+
+        Press(Key.R);
+        Assert.Equal(opened, Board());
+        Chord(Key.Y, Key.LeftControl);
+        Assert.Equal(new[] { 0 }, Keys.History.Moves);
+    }
+
     [Fact]
     public void HoldingUndoRepeatsAtASteadyPaceAndStopsAtTheStart()
     {
