@@ -1,7 +1,7 @@
 using Hextrail.Board;
 using Hextrail.Content.LevelFormat;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
-using Hextrail.Platform;
 using Hextrail.Solver;
 
 namespace Hextrail.RuleAgreement;

@@ -3,8 +3,13 @@ using Hextrail.Board;
 using Hextrail.Comforts;
 using Hextrail.Content.LevelFormat;
 using Hextrail.Content.LevelScene;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
 using Hextrail.Play;
-using Hextrail.Platform;
 using Hextrail.Solver;
 
 namespace Hextrail.RuleAgreement;

@@ -1,3 +1,4 @@
+using Hextrail.Platform.Storage;
 namespace Hextrail.Fuzz;
 
 /// <summary>

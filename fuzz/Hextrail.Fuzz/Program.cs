@@ -1,4 +1,5 @@
 using Hextrail.Fuzz;
+using Hextrail.Platform.Core;
 using SharpFuzz;
 
 // Started by afl-fuzz (see fuzz/README.md): reads inputs in a loop and reports each run to afl.

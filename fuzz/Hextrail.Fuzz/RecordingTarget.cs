@@ -1,3 +1,4 @@
+using Hextrail.Platform.Recording;
 namespace Hextrail.Fuzz;
 
 /// <summary>An input recording file as --replay reads it; the one expected error is "FILE:LINE: problem".</summary>
