@@ -5,7 +5,7 @@ using Hextrail.Platform.Tweens;
 
 public static class ImageTweens
 {
-    /// <summary>Fades the image's alpha, keeping its colour; the tween's target is the image (kill it by the image).</summary>
-    public static Tween FadeAlpha(this Image image, float alpha, float duration) =>
-        Tweens.To(() => image.Color.A, a => image.Color = image.Color.WithAlpha(a), alpha, duration, target: image);
+    /// <summary>Fades an image's or a label's alpha, keeping its colour; the tween's target is the graphic (kill it by the graphic).</summary>
+    public static Tween FadeAlpha(this Graphic graphic, float alpha, float duration) =>
+        Tweens.To(() => graphic.Color.A, a => graphic.Color = graphic.Color.WithAlpha(a), alpha, duration, target: graphic);
 }

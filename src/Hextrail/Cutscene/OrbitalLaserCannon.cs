@@ -1,4 +1,5 @@
 using Hextrail.Board;
+using Hextrail.Comforts;
 using Hextrail.Hub;
 using Hextrail.Play;
 using Hextrail.Platform;
@@ -8,7 +9,8 @@ namespace Hextrail.Cutscene;
 /// <summary>
 /// The final level's ending: while the puzzle runs the cannon idles and the hub's music is held down;
 /// when one hex is left the cannon charges and fires, the view wipes to the picnic the shot was
-/// for, and a click afterwards hands back to the hub.
+/// for, and a click afterwards hands back to the hub. Enter, Space and Esc do what the click does,
+/// and a line says so once it may; the level's buttons step aside while the ending plays.
 /// </summary>
 public sealed class OrbitalLaserCannon : Behaviour
 {
@@ -36,6 +38,9 @@ public sealed class OrbitalLaserCannon : Behaviour
     public SceneObject levelPieces;
     public AudioSource music;
 
+    /// <summary>The "Click to continue" line on its plate, clear until the ending may be left.</summary>
+    public SceneObject continuePrompt;
+
     public Vec3 originalCameraPosition;
     public Vec3 originalCameraRotation;
     public bool cutsceneActive;
@@ -46,6 +51,8 @@ public sealed class OrbitalLaserCannon : Behaviour
 
     /// <summary>How long the click that leaves takes: the music and the picture fade out together.</summary>
     private const float EXIT_SECONDS = 2f;
+
+    private const float PROMPT_FADE_SECONDS = 0.8f;
 
     protected override void OnSceneStart()
     {
@@ -68,9 +75,13 @@ public sealed class OrbitalLaserCannon : Behaviour
     protected override void OnFrame()
     {
         // With the solver at the controls nobody is there to click: its run leaves as soon as it may.
-        bool leave = Input.PointerWentDown || Controller.autoSolve;
+        bool leave = Input.PointerWentDown || ContinueKeyPressed || Controller.autoSolve;
         if (cutsceneActive && cutsceneComplete && !exiting && leave) StartRoutine(ExitOLC());
     }
+
+    /// <summary>The keys that leave as a click does; Alt+Enter stays the window's.</summary>
+    private static bool ContinueKeyPressed =>
+        Input.KeyPressed(Key.Space) || Input.KeyPressed(Key.Escape) || Input.KeyPressed(Key.Enter) && !KeyChords.Alt;
 
     /// <summary>Left another way (the back button): the hub's music must not stay silent.</summary>
     protected override void OnDestroyed()
@@ -88,8 +99,10 @@ public sealed class OrbitalLaserCannon : Behaviour
 
         // t = 0: charging.
         cutsceneActive = true;
-        // The last hex must not end the level a second way while the ending plays.
+        // The last hex must not end the level a second way while the ending plays, and the level's
+        // buttons, which could do nothing now, step aside.
         Controller.isLevelTransitioning = true;
+        SceneObject.Find("levelCanvas")?.SetActive(false);
         music.FadeVolume(0f, 0.5f);
 
         var cameraTarget = moveCameraHereTransform;
@@ -176,6 +189,7 @@ public sealed class OrbitalLaserCannon : Behaviour
         Tweens.Kill(topRing);
         Tweens.Kill(topBase);
         cutsceneComplete = true;
+        foreach (var part in continuePrompt.GetComponentsInChildren<Graphic>()) part.FadeAlpha(1f, PROMPT_FADE_SECONDS);
     }
 
     private TimedRoutine ExitOLC()

@@ -165,6 +165,35 @@ public sealed class FinalCutsceneTests : GameTest
         Assert.True(logic.cutsceneActive);
     }
 
+    [Theory]
+    [InlineData(Key.Enter, false, true)]
+    [InlineData(Key.Space, false, true)]
+    [InlineData(Key.Escape, false, true)]
+    [InlineData(Key.Enter, true, false)]
+    public void TheEndingHidesTheLevelsButtonsThenSaysHowToLeaveAndTakesEnterSpaceOrEscAsTheClick(Key key, bool withAlt, bool leaves)
+    {
+        var logic = LoadFinalLevel();
+        var prompt = logic.continuePrompt.GetComponentsInChildren<Graphic>();
+        Assert.True(SceneObject.Find("backButton").ActiveInHierarchy);
+        FinalLevel.PlayToOneHexLeft(Host, FinalLevel.Definition());
+        Assert.Null(SceneObject.Find("backButton"));
+
+        for (int second = 0; !logic.cutsceneComplete; second++)
+        {
+            Host.PressKey(key);
+            Assert.False(logic.exiting, $"{key} {second} s into the ending");
+            Assert.All(prompt, part => Assert.Equal(0f, part.Color.A));
+            Host.RunSeconds(1f);
+        }
+        Host.RunSeconds(1f);
+        Assert.All(prompt, part => Assert.Equal(1f, part.Color.A));
+        Assert.Equal("Click to continue", logic.continuePrompt.GetComponentInChildren<Label>().Text);
+
+        if (withAlt) Host.HoldKey(Key.LeftAlt);
+        Host.PressKey(key);
+        Assert.Equal(leaves, logic.exiting);
+    }
+
     private sealed class AngleComparer : IEqualityComparer<Vec3>
     {
         public bool Equals(Vec3 a, Vec3 b) =>

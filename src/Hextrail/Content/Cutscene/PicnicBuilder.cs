@@ -7,11 +7,15 @@ namespace Hextrail.Content.Cutscene;
 /// The picture the view wipes to: its own canvas ("Picnic") above the level's interface and below
 /// the fade, holding the backdrop (covering any window) and the picnic picture, both clear until faded in, and
 /// over the picture, hidden until their moment, the scorch mark, the three candle flames and the
-/// beam. Nothing here takes the pointer: the click that leaves is read from the raw input.
+/// beam, and at its foot the line that says how to leave. Nothing here takes the pointer: the click
+/// that leaves is read from the raw input.
 /// </summary>
 public static class PicnicBuilder
 {
     private const int SORT_ORDER = 50;
+    private const float PROMPT_SIZE = 24f;
+    private const float PROMPT_MARGIN = 28f;
+    private static readonly Color PROMPT_PLATE = Color.FromHex("#1B2230").WithAlpha(0.6f);
 
     public static void Build(OrbitalLaserCannon logic)
     {
@@ -56,6 +60,26 @@ public static class PicnicBuilder
         zap.Clip = CutsceneSounds.PicnicZap;
         zap.Volume = 0.7f;
         zap.PlayOnAwake = true;
+
+        logic.continuePrompt = ContinuePrompt(canvasObject);
+    }
+
+    /// <summary>
+    /// The line at the foot of the window that says how to leave, on a dark plate so it reads over the
+    /// cloth and the grass alike; every part of it clear until the ending has played.
+    /// </summary>
+    private static SceneObject ContinuePrompt(SceneObject canvas)
+    {
+        var plateSprite = new Sprite { Name = "continuePlate", Fill = PROMPT_PLATE, CornerRadius = PROMPT_SIZE };
+        var plate = Ui.Image("continuePrompt", canvas, plateSprite, Color.White.WithAlpha(0f));
+        plate.RaycastTarget = false;
+        plate.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(0f, PROMPT_MARGIN), new Vec2(280f, 1.8f * PROMPT_SIZE));
+        var line = Ui.Label("continueLine", plate.SceneObject, "Click to continue", PROMPT_SIZE, Color.White.WithAlpha(0f));
+        line.Bold = true;
+        line.Alignment = TextAnchor.MiddleCenter;
+        line.RaycastTarget = false;
+        line.GetComponent<RectTransform>().Stretch();
+        return plate.SceneObject;
     }
 
     private static Image Picture(string name, SceneObject parent, Texture texture)
