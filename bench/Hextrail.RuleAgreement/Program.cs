@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Hextrail.RuleAgreement;
+using Hextrail.DevTools.RuleAgreement;
 
 // Random levels played in the headless game and in the move model side by side (see docs/fuzzing.md):
 //   dotnet run -c Release --project bench/Hextrail.RuleAgreement -- [--levels N] [--first SEED]

@@ -10,8 +10,9 @@ namespace Hextrail.DevTools.Monkey;
 /// What must hold after every frame, whatever the input: no engine warning or error; a piece at
 /// rest stands on the lattice at its height, turned by whole sixths; no two pieces or laid tail
 /// segments share a hex; the pieces never cover more hexes than the board has; the flags that
-/// close input come back within a bound; and the engine holds no more objects when the hub is
-/// back at rest after a level than it did after the first one.
+/// close input come back within a bound; at every rest of a level the board is the move model's
+/// after the turns made; and the engine holds no more objects when the hub is back at rest after a
+/// level than it did after the first one.
 /// </summary>
 internal sealed class Invariants
 {
@@ -37,6 +38,7 @@ internal sealed class Invariants
     private readonly StuckWatch hubInput = new("LevelManager.inputEnabled off", HUB_INPUT_BOUND);
     private readonly StuckWatch textWriter = new("TextWriter.isActive", TEXT_WRITER_BOUND);
     private readonly CensusWatch census = new();
+    private readonly RuleWatch rules = new();
     private readonly HashSet<HexCoord> taken = new();
     private string logged;
 
@@ -49,7 +51,7 @@ internal sealed class Invariants
     public string Check()
     {
         if (logged != null) return logged;
-        if (GameView.InLevel && (Coverage() ?? Flags()) is { } inLevel) return inLevel;
+        if (GameView.InLevel && (Coverage() ?? Flags() ?? rules.Observe()) is { } inLevel) return inLevel;
         if (!GameView.InLevel) ResetLevelWatches();
         if (textWriter.Observe(Journal.TextWriter.isActive) is { } writer) return writer;
         var hubUp = hubInput.Observe(GameView.HubAlone && !LevelManager.inputEnabled);

@@ -1,4 +1,4 @@
-using Hextrail.RuleAgreement;
+using Hextrail.DevTools.RuleAgreement;
 
 namespace Hextrail.Tests.Solver;
 

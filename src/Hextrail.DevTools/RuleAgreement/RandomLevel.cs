@@ -1,7 +1,7 @@
 using System.Text;
 using Hextrail.Board;
 
-namespace Hextrail.RuleAgreement;
+namespace Hextrail.DevTools.RuleAgreement;
 
 /// <summary>
 /// A small random level in the level file format, the same for the same seed: a connected board of

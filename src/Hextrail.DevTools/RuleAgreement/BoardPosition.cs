@@ -4,7 +4,7 @@ using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Solver;
 
-namespace Hextrail.RuleAgreement;
+namespace Hextrail.DevTools.RuleAgreement;
 
 /// <summary>
 /// A board between moves as either copy of the rules sees it: where each piece stands (in the

@@ -12,7 +12,7 @@ using Hextrail.Platform.Storage;
 using Hextrail.Play;
 using Hextrail.Solver;
 
-namespace Hextrail.RuleAgreement;
+namespace Hextrail.DevTools.RuleAgreement;
 
 /// <summary>
 /// One random level played in the real game, headless, by random moves, refused moves, undos, redos,
