@@ -1,10 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
 using Hextrail.Launch;
 using Hextrail.Play;
 using Hextrail.Platform;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Bench;
 
@@ -32,7 +31,7 @@ public class DragFrameBenchmarks
         Log.WriteToConsole = false;
         Preferences.KeepInMemory();
         LevelLibrary.RegisterAll();
-        var level = Directory.GetFiles(LevelLibrary.Folder, "*" + LevelParser.EXTENSION)
+        var level = Directory.GetFiles(LevelFiles.Folder, "*" + LevelParser.EXTENSION)
             .Select(LevelParser.Load)
             .Where(l => l.Solution.Count > 0)
             .OrderByDescending(l => l.Hexes.Count)

@@ -1,8 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Hextrail.Content.LevelScene;
 using Hextrail.Launch;
 using Hextrail.Play;
 using Hextrail.Platform;
+using Hextrail.Puzzle;
 using Hextrail.Solver;
 
 namespace Hextrail.Bench;
@@ -27,8 +27,8 @@ public class FastForwardBenchmarks
         GameState.Reset();
         Log.WriteToConsole = false;
         LevelLibrary.RegisterAll();
-        level = Directory.GetFiles(LevelLibrary.Folder, "*.level")
-            .Select(Content.LevelFormat.LevelParser.Load)
+        level = Directory.GetFiles(LevelFiles.Folder, "*.level")
+            .Select(LevelParser.Load)
             .Where(l => l.Name != Hub.LevelManager.FINAL_SCENE)   // its ending waits for a click
             .OrderByDescending(l => l.Hexes.Count)
             .First().Name;

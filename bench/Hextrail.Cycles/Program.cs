@@ -1,8 +1,7 @@
 using Hextrail;
-using Hextrail.Content.Hub;
-using Hextrail.Content.LevelScene;
 using Hextrail.Cycles;
 using Hextrail.Hub;
+using Hextrail.Hub.Build;
 using Hextrail.Launch;
 using Hextrail.Platform;
 

@@ -1,6 +1,6 @@
 using Hextrail.Board;
-using Hextrail.Content.Hub;
 using Hextrail.Hub;
+using Hextrail.Hub.Build;
 using Hextrail.Launch;
 using Hextrail.Play;
 using Hextrail.Platform;

@@ -1,6 +1,5 @@
-using Hextrail.Content.Hub;
-using Hextrail.Content.LevelScene;
 using Hextrail.Hub;
+using Hextrail.Hub.Build;
 using Hextrail.Launch;
 using Hextrail.Cutscene;
 using Hextrail.Play;

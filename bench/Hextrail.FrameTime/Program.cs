@@ -9,6 +9,7 @@ namespace Hextrail.FrameTime;
 /// game's own scenes against the bare loop drawing its world, and the final level's ending as the
 /// solver plays it. Run it under a display, e.g.
 /// xvfb-run -a dotnet run -c Release --project bench/Hextrail.FrameTime [-- FRAMES].
+/// With --sandbox it only opens the sandbox in a window, to look at and play with.
 /// </summary>
 public static class Program
 {
@@ -29,6 +30,12 @@ public static class Program
         {
             Console.Error.WriteLine($"frame time: {problem}");
             return 2;
+        }
+        if (args.Contains("--sandbox"))
+        {
+            int exit = SandboxRun.Open();
+            DisplayCheck.Release(keepAlive);
+            return exit;
         }
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : DEFAULT_FRAMES;
         int perRound = Math.Max(1, frames / ROUNDS);

@@ -1,10 +1,9 @@
-using Hextrail.Content.Sandbox;
 using Hextrail.Platform;
 using Hextrail.Raylib;
 
 namespace Hextrail.FrameTime;
 
-/// <summary>The sandbox in the real window host, timed frame by frame.</summary>
+/// <summary>The sandbox in the real window host, timed frame by frame, or opened to be looked at.</summary>
 internal static class SandboxRun
 {
     public static FrameStats Measure(string name, int frames, float warmupSeconds, int? frameRate, bool withUserInterface,
@@ -29,5 +28,16 @@ internal static class SandboxRun
         });
         keepGeometry?.Invoke(Geometry.Take());
         return new FrameStats(name, clock.milliseconds, clock.particles.Average());
+    }
+
+    /// <summary>The sandbox in a window until it is closed (P pixelation, Up/Down block count, B particle burst).</summary>
+    public static int Open()
+    {
+        Engine.Reset();
+        return WindowHost.Run(new WindowOptions(), () =>
+        {
+            Sandbox.Register();
+            Scenes.LoadSingle(Sandbox.SCENE_NAME);
+        });
     }
 }

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Hextrail;
-using Hextrail.Content.Hub;
+using Hextrail.Hub;
 using Hextrail.Platform;
 
 // Solves every puzzle of the play order with the game's own solver, each as

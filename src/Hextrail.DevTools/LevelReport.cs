@@ -1,8 +1,7 @@
 using System.Globalization;
 using System.Text;
-using Hextrail.Content.Hub;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
+using Hextrail.Hub;
+using Hextrail.Puzzle;
 using Hextrail.Solver;
 
 namespace Hextrail.DevTools;
@@ -40,7 +39,7 @@ public static class LevelReport
     /// <summary>The whole page: the introduction and one row per level of the play order.</summary>
     public static string Build(string folder = null)
     {
-        folder ??= LevelLibrary.Folder;
+        folder ??= LevelFiles.Folder;
         var page = new StringBuilder(INTRODUCTION.Replace("\r\n", "\n")).Append(HEADER);
         var names = PlayOrder.Load(Path.Combine(folder, PlayOrder.FILE_NAME));
         for (int i = 0; i < names.Count; i++)

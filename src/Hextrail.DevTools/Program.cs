@@ -1,9 +1,9 @@
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
-using Hextrail.Content.Story;
 using Hextrail.DevTools.Monkey;
 using Hextrail.DevTools.SaveLoop;
+using Hextrail.Journal;
+using Hextrail.Launch;
 using Hextrail.Platform;
+using Hextrail.Puzzle;
 
 namespace Hextrail.DevTools;
 

@@ -1,5 +1,5 @@
-using Hextrail.Content.Hub;
 using Hextrail.Editor;
+using Hextrail.Hub;
 
 namespace Hextrail.DevTools;
 

@@ -1,10 +1,10 @@
+using Hextrail.Accessibility;
 using Hextrail.Board;
-using Hextrail.Comforts;
 using Hextrail.Hub;
 using Hextrail.Journal;
 using Hextrail.Play;
 using Hextrail.Solver;
-using Hextrail.Specials;
+using Hextrail.Specials.Multipliers;
 
 namespace Hextrail;
 

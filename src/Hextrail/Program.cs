@@ -1,10 +1,9 @@
-using Hextrail.Content.Hub;
-using Hextrail.Content.LevelScene;
-using Hextrail.Content.Sandbox;
-using Hextrail.Content.Story;
+using Hextrail.Hub.Build;
+using Hextrail.Journal;
 using Hextrail.Launch;
 using Hextrail.Play;
 using Hextrail.Platform;
+using Hextrail.Puzzle;
 using Hextrail.Raylib;
 using Hextrail.Editor;
 
@@ -47,7 +46,7 @@ public static class Program
             bool unreadable = levelProblems.Exists(p => p.StartsWith(options.Level + ".", StringComparison.Ordinal));
             Console.Error.WriteLine(unreadable
                 ? $"Hextrail: the level '{options.Level}' cannot be opened (see above)"
-                : $"Hextrail: no level named '{options.Level}' in {LevelLibrary.Folder}");
+                : $"Hextrail: no level named '{options.Level}' in {LevelFiles.Folder}");
             return 2;
         }
         if (options.Edit != null && EditorLaunch.Check(options.Edit) is string editProblem)
@@ -99,19 +98,13 @@ public static class Program
         return Application.ExitCode;
     }
 
-    private static bool StartsInHub(LaunchOptions options) => options.Edit == null && !options.Sandbox;
+    private static bool StartsInHub(LaunchOptions options) => options.Edit == null;
 
     private static void StartScenes(LaunchOptions options)
     {
         if (options.Edit != null)
         {
             EditorLaunch.Start(options.Edit);
-            return;
-        }
-        if (options.Sandbox)
-        {
-            Sandbox.Register();
-            Scenes.LoadSingle(Sandbox.SCENE_NAME);
             return;
         }
         Controller.autoSolve = options.AutoSolve;

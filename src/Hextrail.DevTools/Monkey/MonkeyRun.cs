@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Hextrail.Content.Hub;
+using Hextrail.Hub.Build;
 using Hextrail.Platform;
 
 namespace Hextrail.DevTools.Monkey;

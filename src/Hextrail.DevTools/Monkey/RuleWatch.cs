@@ -1,7 +1,6 @@
-using Hextrail.Comforts;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
 using Hextrail.DevTools.RuleAgreement;
+using Hextrail.Play;
+using Hextrail.Puzzle;
 using Hextrail.Solver;
 
 namespace Hextrail.DevTools.Monkey;
@@ -41,7 +40,7 @@ internal sealed class RuleWatch
     {
         if (!models.TryGetValue(name, out var known))
         {
-            var level = LevelParser.Load(Path.Combine(LevelLibrary.Folder, name + LevelParser.EXTENSION));
+            var level = LevelParser.Load(Path.Combine(LevelFiles.Folder, name + LevelParser.EXTENSION));
             models[name] = known = (level, new MoveModel(level));
         }
         return known;

@@ -1,7 +1,7 @@
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
 using Hextrail.Platform.Scenes;
 using Hextrail.Play;
+using Hextrail.Puzzle;
 using Hextrail.Solver;
 
 namespace Hextrail.DevTools.RuleAgreement;
@@ -64,7 +64,7 @@ public sealed record BoardPosition(IReadOnlyList<HexCoord> Pieces, IReadOnlyList
         return $"off every edge at {position.X:0.00},{position.Z:0.00}";
     }
 
-    private static string Name(WallEdge edge) => $"{edge.Hex} {Hextrail.Solver.Directions.Name(edge.Direction)}";
+    private static string Name(WallEdge edge) => $"{edge.Hex} {Hextrail.Puzzle.Directions.Name(edge.Direction)}";
 
     private static WallEdge Canonical(WallEdge edge) => edge.Direction < 3 ? edge : edge.Opposite;
 
@@ -75,5 +75,5 @@ public sealed record BoardPosition(IReadOnlyList<HexCoord> Pieces, IReadOnlyList
     private static string Join<T>(IEnumerable<T> items) => items.Any() ? string.Join(" ", items) : "none";
 
     private static string Directions(int bits) =>
-        bits == 0 ? "none" : string.Join(" ", Enumerable.Range(0, 6).Where(d => (bits >> d & 1) != 0).Select(Hextrail.Solver.Directions.Name));
+        bits == 0 ? "none" : string.Join(" ", Enumerable.Range(0, 6).Where(d => (bits >> d & 1) != 0).Select(Hextrail.Puzzle.Directions.Name));
 }

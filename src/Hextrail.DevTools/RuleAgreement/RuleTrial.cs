@@ -1,8 +1,5 @@
 using System.Text;
-using Hextrail.Board;
-using Hextrail.Comforts;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
+using Hextrail.Level;
 using Hextrail.Platform.Core;
 using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Input;
@@ -10,6 +7,7 @@ using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.Storage;
 using Hextrail.Play;
+using Hextrail.Puzzle;
 using Hextrail.Solver;
 
 namespace Hextrail.DevTools.RuleAgreement;

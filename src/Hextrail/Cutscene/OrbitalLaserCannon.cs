@@ -1,5 +1,4 @@
 using Hextrail.Board;
-using Hextrail.Comforts;
 using Hextrail.Hub;
 using Hextrail.Play;
 using Hextrail.Platform;

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
 using Hextrail.Platform;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Editor;
 

@@ -1,7 +1,11 @@
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
 using Hextrail.Platform;
+using Hextrail.Play.Build;
+using Hextrail.Puzzle;
+using Hextrail.Specials;
+using Hextrail.Specials.Multipliers;
+using Hextrail.Specials.Shooters;
+using Hextrail.Specials.Stickers;
 
 namespace Hextrail.Editor;
 
@@ -16,7 +20,7 @@ public sealed class EditorBoard
     private readonly Dictionary<EditorItemKind, int> serials = new();
     private readonly Material tile = new(LevelPalette.TILE, "tile");
     private readonly Material wallLook = LevelPalette.Glowing(LevelPalette.WALL, LevelPalette.WALL_GLOW, "wall");
-    private readonly Material stickyWallLook = LevelPalette.Glowing(SpecialHexLooks.STICKER_MARK, SpecialHexLooks.STICKER_GLOW, "stickyWall");
+    private readonly Material stickyWallLook = LevelPalette.Glowing(StickerLooks.STICKER_MARK, StickerLooks.STICKER_GLOW, "stickyWall");
 
     private EditorBoard()
     {
@@ -83,8 +87,8 @@ public sealed class EditorBoard
     {
         var shooter = Item(EditorItemKind.Shooter, SpecialHexes, at, BoardLayers.SHOOTER);
         Face(shooter.Transform, direction);
-        Plate(shooter.SceneObject, SpecialHexLooks.SHOOTER);
-        Mark(shooter.SceneObject, SpecialHexLooks.Chevron, SpecialHexLooks.SHOOTER_MARK, SpecialHexLooks.SHOOTER_GLOW);
+        Plate(shooter.SceneObject, ShooterLooks.SHOOTER);
+        Mark(shooter.SceneObject, ShooterLooks.Chevron, ShooterLooks.SHOOTER_MARK, ShooterLooks.SHOOTER_GLOW);
         return shooter;
     }
 
@@ -93,8 +97,8 @@ public sealed class EditorBoard
     {
         var catcher = Item(EditorItemKind.Catcher, SpecialHexes, at, Layers.DEFAULT);
         new SceneObject("catcherHex", catcher.SceneObject) { Layer = BoardLayers.CATCHER };
-        Plate(catcher.SceneObject, SpecialHexLooks.CATCHER);
-        Mark(catcher.SceneObject, SpecialHexLooks.Ring, SpecialHexLooks.SHOOTER_MARK, SpecialHexLooks.SHOOTER_GLOW);
+        Plate(catcher.SceneObject, ShooterLooks.CATCHER);
+        Mark(catcher.SceneObject, SpecialHexPlate.Ring, ShooterLooks.SHOOTER_MARK, ShooterLooks.SHOOTER_GLOW);
         return catcher;
     }
 
@@ -110,8 +114,8 @@ public sealed class EditorBoard
         Draw(model, BoardModels.Piece, new Material(EditorPalette.SPARE_PIECE, "sparePiece"));
         var hex = new SceneObject("multiplierHex", entry.SceneObject) { Layer = BoardLayers.MULTIPLIER };
         hex.Transform.LocalPosition = new Vec3(0f, HexUtilities.SPECIAL_HEX_HEIGHT, 0f);
-        Plate(hex, SpecialHexLooks.MULTIPLIER);
-        Mark(hex, SpecialHexLooks.Ring, SpecialHexLooks.MULTIPLIER_MARK, SpecialHexLooks.MULTIPLIER_GLOW);
+        Plate(hex, MultiplierLooks.MULTIPLIER);
+        Mark(hex, SpecialHexPlate.Ring, MultiplierLooks.MULTIPLIER_MARK, MultiplierLooks.MULTIPLIER_GLOW);
         return entry;
     }
 
@@ -119,8 +123,8 @@ public sealed class EditorBoard
     public EditorItem AddSticker(Vec3 at)
     {
         var sticker = Item(EditorItemKind.Sticker, SpecialHexes, at, BoardLayers.STICKER);
-        Plate(sticker.SceneObject, SpecialHexLooks.STICKER);
-        Mark(sticker.SceneObject, SpecialHexLooks.Dot, SpecialHexLooks.STICKER_MARK, SpecialHexLooks.STICKER_GLOW);
+        Plate(sticker.SceneObject, StickerLooks.STICKER);
+        Mark(sticker.SceneObject, StickerLooks.Dot, StickerLooks.STICKER_MARK, StickerLooks.STICKER_GLOW);
         return sticker;
     }
 
@@ -200,14 +204,14 @@ public sealed class EditorBoard
     private static void Plate(SceneObject parent, Color color)
     {
         var plate = new SceneObject("plate", parent);
-        plate.Transform.LocalPosition = new Vec3(0f, -SpecialHexLooks.PLATE_THICKNESS / 2f, 0f);
-        Draw(plate, SpecialHexLooks.Plate, new Material(color, "specialPlate"));
+        plate.Transform.LocalPosition = new Vec3(0f, -SpecialHexPlate.PLATE_THICKNESS / 2f, 0f);
+        Draw(plate, SpecialHexPlate.Plate, new Material(color, "specialPlate"));
     }
 
     private static void Mark(SceneObject parent, Mesh mesh, Color color, Color glow)
     {
         var mark = new SceneObject("mark", parent);
-        mark.Transform.LocalPosition = new Vec3(0f, SpecialHexLooks.MARK_LIFT, 0f);
+        mark.Transform.LocalPosition = new Vec3(0f, SpecialHexPlate.MARK_LIFT, 0f);
         Draw(mark, mesh, LevelPalette.Glowing(color, glow, "specialMark"));
     }
 

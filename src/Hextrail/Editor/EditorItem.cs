@@ -1,4 +1,7 @@
 using Hextrail.Platform;
+using Hextrail.Specials.Multipliers;
+using Hextrail.Specials.Shooters;
+using Hextrail.Specials.Stickers;
 
 namespace Hextrail.Editor;
 

@@ -1,6 +1,5 @@
-using Hextrail.Content.Hub;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
+using Hextrail.Hub.Build;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Editor;
 
@@ -37,7 +36,7 @@ public static class EditorLaunch
     }
 
     /// <summary>Saves go to the source tree's level folder when the game runs from a build of it.</summary>
-    private static string Folder => EditorSession.LevelsFolder(LevelLibrary.Folder);
+    private static string Folder => EditorSession.LevelsFolder(LevelFiles.Folder);
 
     private static EditorSession OpenSession(string name)
     {

@@ -1,6 +1,8 @@
-using Hextrail.Content.Hub;
-using Hextrail.Content.LevelScene;
+using Hextrail.Hub;
+using Hextrail.Hub.Build;
+using Hextrail.Level;
 using Hextrail.Platform;
+using Hextrail.Play.Build;
 
 namespace Hextrail.Editor;
 

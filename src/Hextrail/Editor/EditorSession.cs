@@ -1,5 +1,4 @@
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Editor;
 
@@ -30,7 +29,7 @@ public sealed class EditorSession
     public List<string> Header { get; } = new();
 
     /// <summary>The file's look and winning route: kept across edits, which change only the board.</summary>
-    public LevelTheme Theme { get; private set; } = LevelTheme.SLATE;
+    public string Theme { get; private set; } = ThemeNames.DEFAULT;
     public List<int> Solution { get; } = new();
 
     /// <summary>What the editor says first when its scene opens again, e.g. after a play-test.</summary>

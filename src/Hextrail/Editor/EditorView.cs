@@ -1,4 +1,4 @@
-using Hextrail.Content.LevelScene;
+using Hextrail.Level;
 using Hextrail.Platform;
 
 namespace Hextrail.Editor;

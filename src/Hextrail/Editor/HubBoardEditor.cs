@@ -1,5 +1,5 @@
-using Hextrail.Content.LevelScene;
 using Hextrail.Platform;
+using Hextrail.Play.Build;
 
 namespace Hextrail.Editor;
 

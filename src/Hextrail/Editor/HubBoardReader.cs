@@ -1,6 +1,5 @@
 using System.Globalization;
 using Hextrail.Board;
-using Hextrail.Content.Hub;
 using Hextrail.Hub;
 using Hextrail.Platform;
 

@@ -1,6 +1,6 @@
 using Hextrail.Board;
-using Hextrail.Content.LevelScene;
 using Hextrail.Platform;
+using Hextrail.Play.Build;
 
 namespace Hextrail.Editor;
 

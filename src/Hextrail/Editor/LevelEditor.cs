@@ -1,8 +1,8 @@
 using System.Globalization;
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
 using Hextrail.Platform;
+using Hextrail.Play.Build;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Editor;
 

@@ -1,4 +1,4 @@
-using Hextrail.Content.LevelFormat;
+using Hextrail.Puzzle;
 using Hextrail.Solver;
 
 namespace Hextrail.Editor;

@@ -1,4 +1,4 @@
-using Hextrail.Comforts;
+using Hextrail.Accessibility;
 using Hextrail.Platform;
 
 namespace Hextrail.Effects;

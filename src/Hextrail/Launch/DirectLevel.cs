@@ -1,4 +1,4 @@
-using Hextrail.Content.Hub;
+using Hextrail.Hub.Build;
 using Hextrail.Platform;
 
 namespace Hextrail.Launch;

@@ -9,7 +9,6 @@ public sealed class LaunchOptions
     public int? Frames { get; private set; }
     public string ScreenshotPath { get; private set; }
     public string PreferencesFolder { get; private set; }
-    public bool Sandbox { get; private set; }
 
     /// <summary>Prints the game's name and version, then exits.</summary>
     public bool ShowVersion { get; private set; }
@@ -31,11 +30,11 @@ public sealed class LaunchOptions
     /// <summary>The switches, as given, that decide what the game starts with: a recording keeps them for its replay.</summary>
     public IReadOnlyList<string> StartUpSwitches => startUpSwitches;
 
-    private static readonly HashSet<string> START_UP = new() { "--level", "--auto-solve", "--sandbox", "--console", "--edit", "--auto-play" };
+    private static readonly HashSet<string> START_UP = new() { "--level", "--auto-solve", "--console", "--edit", "--auto-play" };
     private readonly List<string> startUpSwitches = new();
 
     public const string USAGE =
-        "usage: Hextrail [--version] [--level NAME] [--auto-solve] [--auto-play] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--sandbox] [--console [PAGE]] [--record FILE] [--replay FILE] [--edit NAME]";
+        "usage: Hextrail [--version] [--level NAME] [--auto-solve] [--auto-play] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--console [PAGE]] [--record FILE] [--replay FILE] [--edit NAME]";
 
     /// <summary>Reads the switches; a wrong one gives a one-line message instead of options.</summary>
     public static LaunchOptions Parse(string[] args, out string error)
@@ -57,7 +56,6 @@ public sealed class LaunchOptions
                 case "--auto-solve": options.AutoSolve = true; break;
                 case "--auto-play": options.AutoPlay = true; break;
                 case "--headless": options.Headless = true; break;
-                case "--sandbox": options.Sandbox = true; break;
                 case "--version": options.ShowVersion = true; break;
                 case "--console":
                     options.OpenConsole = true;

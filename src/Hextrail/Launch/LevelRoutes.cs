@@ -1,6 +1,5 @@
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
 using Hextrail.Platform;
+using Hextrail.Puzzle;
 using Hextrail.Solver;
 
 namespace Hextrail.Launch;
@@ -13,7 +12,7 @@ public static class LevelRoutes
 {
     public static IReadOnlyList<int> For(string level)
     {
-        string path = Path.Combine(LevelLibrary.Folder, level + LevelParser.EXTENSION);
+        string path = Path.Combine(LevelFiles.Folder, level + LevelParser.EXTENSION);
         try
         {
             var definition = LevelParser.Load(path);

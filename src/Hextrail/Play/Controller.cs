@@ -1,9 +1,11 @@
+using Hextrail.Accessibility;
 using Hextrail.Board;
-using Hextrail.Comforts;
 using Hextrail.Hub;
 using Hextrail.Platform;
 using Hextrail.Solver;
-using Hextrail.Specials;
+using Hextrail.Specials.Multipliers;
+using Hextrail.Specials.Shooters;
+using Hextrail.Specials.Stickers;
 
 namespace Hextrail.Play;
 

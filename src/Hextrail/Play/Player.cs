@@ -1,7 +1,7 @@
 using Hextrail.Board;
 using Hextrail.Effects;
 using Hextrail.Platform;
-using Hextrail.Specials;
+using Hextrail.Specials.Shooters;
 
 namespace Hextrail.Play;
 

@@ -1,6 +1,6 @@
 using Hextrail.Board;
 using Hextrail.Platform;
-using Hextrail.Specials;
+using Hextrail.Specials.Shooters;
 
 namespace Hextrail.Play;
 

@@ -1,3 +1,5 @@
+using Hextrail.Puzzle;
+
 namespace Hextrail.Solver;
 
 /// <summary>

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Solver;
 

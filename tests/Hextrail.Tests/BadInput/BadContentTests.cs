@@ -1,7 +1,6 @@
 using System.Text;
-using Hextrail.Content.LevelScene;
-using Hextrail.Content.Story;
 using Hextrail.Journal;
+using Hextrail.Launch;
 
 namespace Hextrail.Tests.BadInput;
 

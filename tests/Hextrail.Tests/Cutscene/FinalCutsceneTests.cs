@@ -1,6 +1,6 @@
-using Hextrail.Content.Cutscene;
-using Hextrail.Content.LevelScene;
 using Hextrail.Cutscene;
+using Hextrail.Cutscene.Build;
+using Hextrail.Launch;
 using Hextrail.Play;
 using Hextrail.Tests.Play;
 

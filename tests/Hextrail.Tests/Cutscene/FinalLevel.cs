@@ -1,9 +1,8 @@
 using Hextrail.Board;
-using Hextrail.Content.Cutscene;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
 using Hextrail.Cutscene;
+using Hextrail.Cutscene.Build;
 using Hextrail.Play;
+using Hextrail.Puzzle;
 using Hextrail.Tests.Play;
 
 namespace Hextrail.Tests.Cutscene;
@@ -11,7 +10,7 @@ namespace Hextrail.Tests.Cutscene;
 /// <summary>The shipped final level, a route through it, and playing it by clicks the way a player would.</summary>
 public static class FinalLevel
 {
-    public static LevelDefinition Definition() => LevelParser.Load(Path.Combine(LevelLibrary.Folder, FinalLevelBuilder.SCENE + LevelParser.EXTENSION));
+    public static LevelDefinition Definition() => LevelParser.Load(Path.Combine(LevelFiles.Folder, FinalLevelBuilder.SCENE + LevelParser.EXTENSION));
 
     public static OrbitalLaserCannon Logic => SceneObject.Find("OLC-Logic").GetComponent<OrbitalLaserCannon>();
 

@@ -1,8 +1,7 @@
-using Hextrail.Content.Cutscene;
-using Hextrail.Content.Hub;
-using Hextrail.Content.LevelScene;
+using Hextrail.Cutscene.Build;
 using Hextrail.Hub;
 using Hextrail.Journal;
+using Hextrail.Launch;
 using Hextrail.Play;
 using Hextrail.Tests.Hub;
 

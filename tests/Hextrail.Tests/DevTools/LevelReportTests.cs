@@ -1,5 +1,5 @@
-using Hextrail.Content.Hub;
 using Hextrail.DevTools;
+using Hextrail.Hub;
 
 namespace Hextrail.Tests.DevTools;
 

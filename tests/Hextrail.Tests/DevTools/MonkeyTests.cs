@@ -1,7 +1,7 @@
-using Hextrail.Content.Hub;
-using Hextrail.Content.LevelScene;
 using Hextrail.Hub;
 using Hextrail.DevTools.Monkey;
+using Hextrail.Hub.Build;
+using Hextrail.Launch;
 
 namespace Hextrail.Tests.DevTools;
 

@@ -1,8 +1,8 @@
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
 using Hextrail.DevTools.Monkey;
+using Hextrail.Launch;
 using Hextrail.Play;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Tests.DevTools;
 
@@ -14,7 +14,7 @@ public sealed class RuleWatchTests : GameTest
     [Fact]
     public void ABoardThatLeavesTheModelsRulesIsReportedAtTheNextRest()
     {
-        LevelLibrary.Register(LevelParser.Load(Path.Combine(LevelLibrary.Folder, "Fence" + LevelParser.EXTENSION)));
+        LevelLibrary.Register(LevelParser.Load(Path.Combine(LevelFiles.Folder, "Fence" + LevelParser.EXTENSION)));
         Scenes.LoadSingle("Fence");
         Assert.Null(FramesUntilRest());
         Host.PressKey(Key.W);

@@ -1,6 +1,6 @@
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
 using Hextrail.Editor;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Tests.Editor;
 

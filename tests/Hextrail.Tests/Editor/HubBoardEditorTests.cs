@@ -1,6 +1,5 @@
-using Hextrail.Board;
-using Hextrail.Content.Hub;
 using Hextrail.Editor;
+using Hextrail.Hub;
 
 namespace Hextrail.Tests.Editor;
 

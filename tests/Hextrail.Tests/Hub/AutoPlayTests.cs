@@ -1,8 +1,7 @@
-using Hextrail.Content.Hub;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
 using Hextrail.Hub;
+using Hextrail.Hub.Build;
 using Hextrail.Launch;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Tests.Hub;
 

@@ -1,5 +1,5 @@
-using Hextrail.Content.Hub;
 using Hextrail.Hub;
+using Hextrail.Hub.Build;
 
 namespace Hextrail.Tests.Hub;
 

@@ -1,4 +1,3 @@
-using Hextrail.Content.Hub;
 using Hextrail.Hub;
 using Hextrail.Journal;
 using static Hextrail.Hub.LevelStatus;

@@ -1,4 +1,3 @@
-using Hextrail.Content.Hub;
 using Hextrail.Hub;
 
 namespace Hextrail.Tests.Hub;

@@ -32,7 +32,7 @@ public sealed class ProgressStartUpTests : HubTest
     [Fact]
     public void TheLevelSwitchOpensItsLevelOverTheHubInsteadOfTheIntroAndKeepsTheSave()
     {
-        LoadHub(saved: "Intro", developer: new Hextrail.Content.Hub.HubSceneBuilder.DeveloperStartOptions(Level: "Fence"));
+        LoadHub(saved: "Intro", developer: new Hextrail.Hub.Build.HubSceneBuilder.DeveloperStartOptions(Level: "Fence"));
         Host.RunFrame();
 
         Assert.Equal("Fence", LevelManager.currentScene);
@@ -131,5 +131,5 @@ public sealed class ProgressStartUpTests : HubTest
         Assert.Same(Manager.levelSelected, SceneObject.Find("a").Transform.GetChild(0).SceneObject.GetComponent<MeshRenderer>().SharedMaterial);
     }
 
-    private IEnumerable<string> HubOrder() => Hextrail.Content.Hub.PlayOrder.Load();
+    private IEnumerable<string> HubOrder() => Hextrail.Hub.PlayOrder.Load();
 }

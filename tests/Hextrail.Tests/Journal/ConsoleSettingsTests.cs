@@ -1,6 +1,7 @@
-using Hextrail.Content.Hub;
 using Hextrail.Hub;
+using Hextrail.Hub.Build;
 using Hextrail.Journal;
+using Hextrail.Journal.Build;
 
 namespace Hextrail.Tests.Journal;
 

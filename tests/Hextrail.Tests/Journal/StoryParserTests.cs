@@ -1,4 +1,3 @@
-using Hextrail.Content.Story;
 using Hextrail.Journal;
 
 namespace Hextrail.Tests.Journal;

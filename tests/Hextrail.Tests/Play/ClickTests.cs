@@ -1,5 +1,5 @@
+using Hextrail.Accessibility;
 using Hextrail.Board;
-using Hextrail.Comforts;
 using Hextrail.Play;
 
 namespace Hextrail.Tests.Play;

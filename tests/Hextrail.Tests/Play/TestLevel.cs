@@ -1,7 +1,8 @@
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
+using Hextrail.Level;
 using Hextrail.Play;
+using Hextrail.Play.Build;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Tests.Play;
 

@@ -1,4 +1,4 @@
-using Hextrail.Content.Sandbox;
+using Hextrail.FrameTime;
 
 namespace Hextrail.Tests.Rendering;
 

@@ -1,5 +1,6 @@
 using Hextrail.Board;
 using Hextrail.Play;
+using Hextrail.Puzzle;
 using Hextrail.Solver;
 
 namespace Hextrail.Tests.Solver;

@@ -1,5 +1,5 @@
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
+using Hextrail.Puzzle;
 using Hextrail.Solver;
 
 namespace Hextrail.Tests.Solver;
@@ -122,5 +122,5 @@ public sealed class MoveModelTests
 
     private static List<int> Route(string route) => route.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Direction).ToList();
 
-    private static int Direction(string name) => LevelParser.TryDirection(name, out int d) ? d : throw new ArgumentException(name);
+    private static int Direction(string name) => Directions.TryParse(name, out int d) ? d : throw new ArgumentException(name);
 }

@@ -1,7 +1,7 @@
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
+using Hextrail.Launch;
 using Hextrail.Play;
+using Hextrail.Puzzle;
 using Hextrail.Solver;
 using Hextrail.Tests.Play;
 
@@ -92,7 +92,7 @@ public sealed class SolutionFinderTests : PlayTest
     public static TheoryData<string> SpecialLevels()
     {
         var data = new TheoryData<string>();
-        foreach (var path in Directory.GetFiles(LevelLibrary.Folder, "*" + LevelParser.EXTENSION))
+        foreach (var path in Directory.GetFiles(LevelFiles.Folder, "*" + LevelParser.EXTENSION))
         {
             var level = LevelParser.Load(path);
             if (level.Shooters.Count + level.Multipliers.Count + level.Stickers.Count > 0) data.Add(level.Name);
@@ -106,7 +106,7 @@ public sealed class SolutionFinderTests : PlayTest
     public void EveryShippedLevelWithSpecialHexesIsSolvedThroughTheInputPath(string name)
     {
         Controller.autoSolve = true;
-        var level = LevelParser.Load(Path.Combine(LevelLibrary.Folder, name + LevelParser.EXTENSION));
+        var level = LevelParser.Load(Path.Combine(LevelFiles.Folder, name + LevelParser.EXTENSION));
         LevelLibrary.Register(level);
         Scenes.LoadSingle(level.Name);
 

@@ -1,9 +1,8 @@
 using Hextrail.Board;
-using Hextrail.Content.LevelFormat;
-using Hextrail.Content.LevelScene;
 using Hextrail.Hub;
 using Hextrail.Launch;
 using Hextrail.Play;
+using Hextrail.Puzzle;
 using Hextrail.Tests.Play;
 
 namespace Hextrail.Tests.Specials;

@@ -1,0 +1,95 @@
+using Hextrail.Platform;
+
+namespace Hextrail.Cutscene.Build;
+
+/// <summary>
+/// The textures of the space around the cannon, drawn in code: the planet's world map (it wraps a
+/// sphere: left and right edges meet), a field of stars on a clear ground, and the solar cells.
+/// </summary>
+public static class SpacePictures
+{
+    private static readonly Lazy<Texture> planet = new(PaintPlanet);
+    private static readonly Lazy<Texture> stars = new(PaintStars);
+    private static readonly Lazy<Texture> solarCells = new(PaintSolarCells);
+
+    public static Texture Planet => planet.Value;
+    public static Texture Stars => stars.Value;
+    public static Texture SolarCells => solarCells.Value;
+
+    /// <summary>Blue seas, green lands with sandy hearts, white poles and drifting cloud.</summary>
+    private static Texture PaintPlanet()
+    {
+        const int W = 512, H = 256;
+        var painter = new PicturePainter(new Texture(W, H, "planet"));
+        painter.VerticalGradient(0f, H / 2f, Color.FromHex("#22598A"), Color.FromHex("#194A7A"));
+        painter.VerticalGradient(H / 2f, H, Color.FromHex("#194A7A"), Color.FromHex("#22598A"));
+
+        var random = new Random(5);
+        (float x, float y, float spread)[] lands = [(60f, 80f, 40f), (150f, 150f, 34f), (250f, 70f, 46f), (330f, 170f, 30f), (420f, 100f, 42f), (470f, 190f, 22f)];
+        foreach (var (lx, ly, spread) in lands)
+            for (int blob = 0; blob < 18; blob++)
+            {
+                var at = new Vec2(lx + (random.NextSingle() - 0.5f) * spread * 2f, ly + (random.NextSingle() - 0.5f) * spread);
+                var size = new Vec2(8f + random.NextSingle() * 14f, 6f + random.NextSingle() * 9f);
+                Wrapped(painter, at, size, Color.FromHex("#4F8A4C"));
+                if (blob % 3 == 0) Wrapped(painter, at, size * 0.5f, Color.FromHex("#A8956A"));
+            }
+
+        // Soft-edged ice at both poles.
+        painter.VerticalGradient(0f, 8f, Color.FromHex("#EEF3F8"), Color.FromHex("#DCE6EF"));
+        painter.VerticalGradient(H - 8f, H, Color.FromHex("#DCE6EF"), Color.FromHex("#EEF3F8"));
+        for (int x = 0; x < W; x += 16)
+        {
+            Wrapped(painter, new Vec2(x, 8f), new Vec2(10f, 2f + 3f * random.NextSingle()), Color.FromHex("#E4ECF4"), soft: 3f);
+            Wrapped(painter, new Vec2(x, H - 8f), new Vec2(10f, 2f + 3f * random.NextSingle()), Color.FromHex("#E4ECF4"), soft: 3f);
+        }
+
+        for (int cloud = 0; cloud < 46; cloud++)
+        {
+            var at = new Vec2(random.NextSingle() * W, 24f + random.NextSingle() * (H - 48f));
+            Wrapped(painter, at, new Vec2(14f + random.NextSingle() * 22f, 3f + random.NextSingle() * 3f), Color.White.WithAlpha(0.4f), soft: 5f);
+        }
+        return painter.Texture;
+    }
+
+    /// <summary>Paints a shape, and again a map's width to the side where it crosses the left or right edge.</summary>
+    private static void Wrapped(PicturePainter painter, Vec2 at, Vec2 size, Color color, float soft = 0f)
+    {
+        int width = painter.Texture.Width;
+        foreach (float shift in new[] { 0f, -width, width })
+        {
+            var centre = at + new Vec2(shift, 0f);
+            if (centre.X + size.X + soft < 0f || centre.X - size.X - soft > width) continue;
+            if (soft > 0f) painter.SoftEllipse(centre, size, color, soft);
+            else painter.Ellipse(centre, size, color);
+        }
+    }
+
+    /// <summary>Stars of a few sizes and tints, and two faint clouds of far gas, over nothing.</summary>
+    private static Texture PaintStars()
+    {
+        const int S = 2048;
+        var painter = new PicturePainter(new Texture(S, S, "stars"));
+        painter.SoftEllipse(new Vec2(600f, 720f), new Vec2(440f, 240f), Color.FromHex("#3A3F8F").WithAlpha(0.16f), 320f);
+        painter.SoftEllipse(new Vec2(1440f, 1400f), new Vec2(520f, 280f), Color.FromHex("#1F6F7A").WithAlpha(0.14f), 360f);
+        var random = new Random(3);
+        for (int i = 0; i < 2400; i++)
+        {
+            var at = new Vec2(random.NextSingle() * S, random.NextSingle() * S);
+            float size = random.NextSingle() < 0.94f ? 0.8f + random.NextSingle() * 0.5f : 1.6f + random.NextSingle() * 0.8f;
+            var tint = (i % 7) switch { 0 => Color.FromHex("#FFE3B8"), 1 => Color.FromHex("#BFD8FF"), _ => Color.White };
+            painter.SoftEllipse(at, new Vec2(size), tint.WithAlpha(0.5f + 0.5f * random.NextSingle()), size);
+        }
+        return painter.Texture;
+    }
+
+    private static Texture PaintSolarCells()
+    {
+        const int W = 128, H = 64;
+        var painter = new PicturePainter(new Texture(W, H, "solarCells"));
+        painter.VerticalGradient(0f, H, Color.FromHex("#2A4D8C"), Color.FromHex("#162C58"));
+        for (int x = 0; x <= W; x += 16) painter.Rect(new Vec2(x - 1f, 0f), new Vec2(x + 1f, H), Color.FromHex("#8FA6C8"));
+        for (int y = 0; y <= H; y += 16) painter.Rect(new Vec2(0f, y - 1f), new Vec2(W, y + 1f), Color.FromHex("#8FA6C8"));
+        return painter.Texture;
+    }
+}

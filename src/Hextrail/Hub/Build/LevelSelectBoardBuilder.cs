@@ -1,0 +1,142 @@
+using Hextrail.Board;
+using Hextrail.Platform;
+using Hextrail.Puzzle;
+
+namespace Hextrail.Hub.Build;
+
+/// <summary>
+/// Builds the level-select board "levelSelect" from the play order: a slate plate, one hex per
+/// puzzle under "levels" (named after its scene, with its collider, its status and its icon), the
+/// connectors of the level graph under "levelConnectors" (data only: an end marker above each of
+/// the two hexes), the links drawn between linked hexes, and plain hexes where the order ran out.
+/// </summary>
+public static class LevelSelectBoardBuilder
+{
+    public const float HEX_RADIUS = 0.8f;
+    public const float HEX_HEIGHT = 0.3f;
+    public const float PLATE_RADIUS = 6.55f;
+    private const float PLATE_HEIGHT = 0.3f;
+
+    /// <summary>Connector ends sit above the hexes but inside the board's own collider, which a ray starting in it does not hit.</summary>
+    private const float MARKER_HEIGHT = 0.45f;
+    private static readonly Vec3 BOARD_COLLIDER_SIZE = new(13.4f, 0.9f, 11.6f);
+
+    /// <summary>A locked hex shows its icon faintly: something is there, not yet what.</summary>
+    private static readonly Color LOCKED_ICON = new(1f, 1f, 1f, 0.14f);
+
+    private static readonly Lazy<Mesh> hexModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS, HEX_HEIGHT, 0.06f));
+    private static readonly Lazy<Mesh> emptyModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS * 0.92f, HEX_HEIGHT * 0.5f, 0.04f));
+    private static readonly Lazy<Mesh> plate = new(() => Meshes.BevelledHexPrism(PLATE_RADIUS, PLATE_HEIGHT, 0.12f));
+    private static readonly Lazy<Mesh> link = new(() => Meshes.Box(new Vec3(0.7f, 0.05f, 0.14f)));
+
+    public static SceneObject Build(SceneObject parent, LevelSelectLayout layout)
+    {
+        var board = new SceneObject("levelSelect", parent);
+        var collider = board.AddComponent<BoxCollider>();
+        collider.Size = BOARD_COLLIDER_SIZE;
+        collider.Center = new Vec3(0f, BOARD_COLLIDER_SIZE.Y / 2f - PLATE_HEIGHT, 0f);
+
+        var plateObject = new SceneObject("boardPlate", board);
+        plateObject.Transform.LocalPosition = new Vec3(0f, -PLATE_HEIGHT / 2f, 0f);
+        // Turned a twelfth so the plate's corners sit left and right, like the board's own outline.
+        plateObject.Transform.LocalEulerAngles = new Vec3(0f, 30f, 0f);
+        var plateRenderer = plateObject.AddComponent<MeshRenderer>();
+        plateRenderer.Mesh = plate.Value;
+        plateRenderer.SharedMaterial = new Material(HubLooks.PLATE, "boardPlate");
+
+        var levels = new SceneObject("levels", board);
+        var empty = new SceneObject("emptyPlaces", board);
+        var emptyMaterial = new Material(HubLooks.EMPTY_PLACE, "emptyPlace");
+        int named = layout.Places.Count(p => p.Name != null);
+        foreach (var place in layout.Places)
+        {
+            if (place.Name == null) AddEmptyPlace(empty, place, emptyMaterial);
+            else AddHex(levels, place, named);
+        }
+
+        AddConnectors(board, layout);
+        AddLinks(board, layout);
+        return board;
+    }
+
+    private static void AddHex(SceneObject levels, LevelSelectLayout.Place place, int count)
+    {
+        var hex = new SceneObject(place.Name, levels);
+        hex.Transform.LocalPosition = place.Hex.ToWorld();
+        var collider = hex.AddComponent<HexPrismCollider>();
+        collider.Radius = HEX_RADIUS;
+        collider.Height = HEX_HEIGHT;
+        collider.Center = new Vec3(0f, HEX_HEIGHT / 2f, 0f);
+        hex.AddComponent<LevelSelectHex>().levelStatus = LevelStatus.LOCKED;
+
+        var model = new SceneObject("hexModel", hex);
+        model.Transform.LocalPosition = new Vec3(0f, HEX_HEIGHT / 2f, 0f);
+        var renderer = model.AddComponent<MeshRenderer>();
+        renderer.Mesh = hexModel.Value;
+        renderer.SharedMaterial = new Material(HubLooks.SolvedColor(place.Index, count), place.Name);
+
+        var icon = new SceneObject(LevelSelectHex.ICON, hex);
+        icon.Transform.LocalPosition = new Vec3(0f, HEX_HEIGHT + 0.01f, 0f);
+        // Sprites stand in their x-y plane; a quarter turn about x lays this one on the hex, reading upright from above.
+        icon.Transform.LocalEulerAngles = new Vec3(90f, 0f, 0f);
+        var sprite = icon.AddComponent<SpriteRenderer>();
+        var texture = IconFor(place.Name);
+        sprite.Sprite = new TextureSprite(texture, texture.Width / (HEX_RADIUS * 1.45f), texture.Name);
+        sprite.Color = LOCKED_ICON;
+    }
+
+    private static void AddEmptyPlace(SceneObject parent, LevelSelectLayout.Place place, Material material)
+    {
+        var obj = new SceneObject($"emptyPlace {place.Hex}", parent);
+        obj.Transform.LocalPosition = place.Hex.ToWorld(HEX_HEIGHT * 0.25f);
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = emptyModel.Value;
+        renderer.SharedMaterial = material;
+    }
+
+    /// <summary>One connector per link: child 0 above the puzzle that unlocks, child 1 above the one it opens.</summary>
+    private static void AddConnectors(SceneObject board, LevelSelectLayout layout)
+    {
+        var connectors = new SceneObject("levelConnectors", board);
+        foreach (var (from, to) in layout.Links)
+        {
+            var connector = new SceneObject($"{from.Name} > {to.Name}", connectors);
+            new SceneObject("from", connector).Transform.LocalPosition = from.Hex.ToWorld(MARKER_HEIGHT);
+            new SceneObject("to", connector).Transform.LocalPosition = to.Hex.ToWorld(MARKER_HEIGHT);
+        }
+    }
+
+    /// <summary>A bridge across the gap between two linked hexes, so the player sees where a solve leads.</summary>
+    private static void AddLinks(SceneObject board, LevelSelectLayout layout)
+    {
+        var links = new SceneObject("levelLinks", board);
+        var material = HubLooks.Glowing(HubLooks.LINK, HubLooks.LINK_GLOW, "levelLink");
+        foreach (var (from, to) in layout.Links)
+        {
+            var a = from.Hex.ToWorld();
+            var b = to.Hex.ToWorld();
+            var bridge = new SceneObject("link", links);
+            bridge.Transform.LocalPosition = (a + b) / 2f + new Vec3(0f, 0.03f, 0f);
+            int direction = HexUtilities.GetNearest60DegreeAngle(b - a, false);
+            bridge.Transform.LocalEulerAngles = new Vec3(0f, -60f * direction, 0f);
+            var renderer = bridge.AddComponent<MeshRenderer>();
+            renderer.Mesh = link.Value;
+            renderer.SharedMaterial = material;
+        }
+    }
+
+    /// <summary>The miniature of the level's own board; a blank picture when its file is missing or unreadable.</summary>
+    private static Texture IconFor(string name)
+    {
+        string path = Path.Combine(LevelFiles.Folder, name + LevelParser.EXTENSION);
+        if (!File.Exists(path)) return LevelIcon.Blank();
+        try
+        {
+            return LevelIcon.Paint(LevelParser.Load(path));
+        }
+        catch (LevelFormatException)
+        {
+            return LevelIcon.Blank();
+        }
+    }
+}

@@ -1,0 +1,22 @@
+using Hextrail.Platform;
+
+namespace Hextrail.Journal;
+
+/// <summary>An on/off control of the settings panel: a click flips the setting, and its light shows whether it is on.</summary>
+public sealed class SettingSwitch : Behaviour
+{
+    public static readonly Color LIT = Color.FromHex("#6FE0B0");
+    public static readonly Color UNLIT = Color.FromHex("#4A5360");
+
+    public Image light;
+    public Func<bool> read;
+    public Action<bool> write;
+
+    public void Flip()
+    {
+        write(!read());
+        Refresh();
+    }
+
+    public void Refresh() => light.Color = read() ? LIT : UNLIT;
+}

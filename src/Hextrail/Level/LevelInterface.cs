@@ -1,0 +1,72 @@
+using Hextrail.Play;
+using Hextrail.Play.Build;
+using Hextrail.Platform;
+
+namespace Hextrail.Level;
+
+/// <summary>
+/// The level's user interface: the back button ("backButton", its animated "backButtonImage" and the
+/// words that explain the second tap), the control behind everything that cancels an armed back button
+/// ("backButtonCancel"), and the full-screen fade image ("fadeCanvas").
+/// </summary>
+public static class LevelInterface
+{
+    private const float BUTTON_SIZE = 72f;
+    private const float BUTTON_MARGIN = 24f;
+
+    public static void Build(Controller controller)
+    {
+        var canvas = Ui.Canvas("levelCanvas", sortOrder: 10).SceneObject;
+
+        var clickAudio = canvas.AddComponent<AudioSource>();
+        clickAudio.Volume = 0.5f;
+
+        // First child, so drawn beneath the button: a tap anywhere else cancels the armed state.
+        var cancel = Ui.Button("backButtonCancel", canvas, null, Color.Clear);
+        cancel.GetComponent<RectTransform>().Stretch();
+        cancel.AddListener(() =>
+        {
+            if (Controller.backButtonConfirm) clickAudio.PlayOneShot(LevelSounds.ButtonCancel);
+        });
+        cancel.AddListener(controller.OnCancelBackButtonClicked);
+
+        var back = Ui.Button("backButton", canvas, null, Color.Clear);
+        back.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(BUTTON_MARGIN, -BUTTON_MARGIN), new Vec2(BUTTON_SIZE));
+        back.AddListener(() =>
+        {
+            if (!Controller.isLevelTransitioning) clickAudio.PlayOneShot(LevelSounds.ButtonArm);
+        });
+        back.AddListener(controller.OnBackButtonClicked);
+
+        // The image's colour tints the whole sprite, so the fill is white and the arrow dark.
+        var sprite = new Sprite
+        {
+            Name = "backButton",
+            CornerRadius = BUTTON_SIZE,
+            Icon = SpriteIcon.ArrowBack,
+            IconColor = LevelPalette.BUTTON_ICON,
+            IconScale = 0.5f,
+        };
+        var image = Ui.Image("backButtonImage", back.SceneObject, sprite, LevelPalette.BUTTON);
+        image.GetComponent<RectTransform>().Stretch();
+        image.RaycastTarget = false;
+        var animator = image.SceneObject.AddComponent<Animator>();
+        animator.AddState(new AnimatorState("idle") { Duration = 0.15f, Color = LevelPalette.BUTTON, Scale = Vec3.One });
+        animator.AddState(new AnimatorState("armed") { Duration = 0.15f, Color = LevelPalette.REFUSAL, Scale = new Vec3(1.12f) });
+        animator.AddState(new AnimatorState("leaving") { Duration = 0.3f, Alpha = 0f, Scale = new Vec3(0.8f) });
+        animator.AddTransition("idle", "firstClick", "armed");
+        animator.AddTransition("armed", "deactivate", "idle");
+        animator.AddTransition(null, "secondClick", "leaving");
+
+        var hint = Ui.Label("backButtonHint", canvas, "Tap again to leave", 22f, LevelPalette.TEXT.WithAlpha(0f));
+        hint.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(BUTTON_MARGIN * 2f + BUTTON_SIZE, -BUTTON_MARGIN - 22f), new Vec2(320f, 32f));
+        hint.RaycastTarget = false;
+        hint.SceneObject.AddComponent<BackButtonHint>().label = hint;
+
+        // Its own canvas above everything; it starts black so the first frame never shows the board unfaded.
+        var fade = new SceneObject("fadeCanvas");
+        fade.AddComponent<Canvas>().SortOrder = 100;
+        fade.AddComponent<Image>().Color = Color.Black;
+        fade.GetComponent<Image>().RaycastTarget = false;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Hextrail.Specials.Multipliers;
+
+/// <summary>A multiplier's plate is violet with a lilac ring.</summary>
+public static class MultiplierLooks
+{
+    public static readonly Color MULTIPLIER = Color.FromHex("#5B4E8C");
+    public static readonly Color MULTIPLIER_MARK = Color.FromHex("#B8A8F0");
+    public static readonly Color MULTIPLIER_GLOW = Color.FromHex("#221A40");
+}

@@ -1,0 +1,52 @@
+using Hextrail.Hub;
+
+namespace Hextrail.Tests.Hub;
+
+public sealed class HubKeysTests : HubTest
+{
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    public void EnterOrSpaceExpandsTheCollapsedBoardAndEscCollapsesIt(Key key)
+    {
+        LoadReadyHub(SMALL, "a");
+
+        Host.PressKey(key);
+        Assert.True(Host.RunUntil(() => Manager.levelSelectExpanded && LevelManager.inputEnabled, 120), "the board never expanded");
+        // Expanded, the key has nothing left to expand.
+        Host.PressKey(key);
+        Host.RunSeconds(0.6f);
+        Assert.True(Manager.levelSelectExpanded);
+
+        Host.PressKey(Key.Escape);
+        Assert.True(Host.RunUntil(() => !Manager.levelSelectExpanded && LevelManager.inputEnabled, 120), "the board never collapsed");
+    }
+
+    [Fact]
+    public void EscClosesTheConsole()
+    {
+        LoadReadyHub(SMALL, "a");
+        ClickOn("consoleImage");
+        Assert.True(Host.RunUntil(() => Manager.consoleExpanded && LevelManager.inputEnabled, 300), "the console never opened");
+
+        Host.PressKey(Key.Escape);
+
+        Assert.True(Host.RunUntil(() => !Manager.consoleExpanded, 300), "the console never closed");
+    }
+
+    [Fact]
+    public void KeysWaitForTheHubToFadeInAndAltEnterIsLeftToTheWindow()
+    {
+        LoadHub(SMALL, "a");
+        Host.PressKey(Key.Enter);
+        Assert.True(Host.RunUntil(() => LevelManager.inputEnabled, 200));
+        Assert.False(Manager.levelSelectExpanded);
+
+        Host.HoldKey(Key.LeftAlt);
+        Host.PressKey(Key.Enter);
+        Host.ReleaseKey(Key.LeftAlt);
+        Host.RunSeconds(0.6f);
+
+        Assert.False(Manager.levelSelectExpanded);
+    }
+}
