@@ -29,6 +29,12 @@ public sealed record LevelMeasures
     /// <summary>Moves and rewinds the game's own solver makes before it wins, counted up to <see cref="ModelSearch.SOLUTION_CAP"/>.</summary>
     public required long AutoSolveSteps { get; init; }
 
+    /// <summary>
+    /// Every winning route passes a position where a wall riding with a piece refuses a move that
+    /// every other rule would allow: no win gets by without the carried walls in its way.
+    /// </summary>
+    public required bool CarriedWallsBlock { get; init; }
+
     public bool Solvable => Shortest.Count > 0;
 
     /// <summary>Bits of luck that player needs: log2 of one over their chance to win.</summary>

@@ -34,6 +34,7 @@ public static class ModelSearch
             GoodFirstMoves = goodFirst,
             WinChance = start.WinChance,
             AutoSolveSteps = start.AutoSolveSteps,
+            CarriedWallsBlock = start.WinDistance >= 0 && !start.WinsUnblocked,
         };
     }
 
@@ -77,13 +78,14 @@ public static class ModelSearch
         Outcome outcome;
         if (model.IsSolved(state))
         {
-            outcome = new Outcome(0, 1, 1.0, false, 0, 0);
+            outcome = new Outcome(0, 1, 1.0, false, 0, 0, true);
         }
         else
         {
             int best = -1, moves = 0, sensibleMoves = 0;
             long routes = 0, fullWalk = 0, toWin = -1;
             double chance = 0, anyChance = 0;
+            bool winsUnblocked = false;
             foreach (var (_, next) in Children(model, state))
             {
                 var child = Explore(model, next, outcomes);
@@ -100,9 +102,12 @@ public static class ModelSearch
                 // The game's solver walks each losing branch out and steps back; it wins inside the first winning one.
                 if (toWin < 0 && child.WinDistance >= 0) toWin = Math.Min(SOLUTION_CAP, fullWalk + 1 + child.AutoSolveSteps);
                 fullWalk = Math.Min(SOLUTION_CAP, fullWalk + 2 + child.FullWalk);
+                winsUnblocked |= child.WinsUnblocked;
             }
+            // Every route on from here meets this refusal, so none of them wins unblocked.
+            if (model.RefusedByCarriedWalls(state) != 0) winsUnblocked = false;
             double winChance = sensibleMoves > 0 ? chance / sensibleMoves : moves > 0 ? anyChance / moves : 0;
-            outcome = new Outcome(best, routes, winChance, moves == 0, fullWalk, Math.Max(toWin, 0));
+            outcome = new Outcome(best, routes, winChance, moves == 0, fullWalk, Math.Max(toWin, 0), winsUnblocked);
         }
         outcomes[state] = outcome;
         return outcome;
@@ -134,5 +139,6 @@ public static class ModelSearch
     /// <param name="WinDistance">fewest moves to a win, -1 when none</param>
     /// <param name="FullWalk">moves and rewinds the game's solver spends walking every route from here</param>
     /// <param name="AutoSolveSteps">moves and rewinds it spends from here until it wins</param>
-    private readonly record struct Outcome(int WinDistance, long Routes, double WinChance, bool IsDeadEnd, long FullWalk, long AutoSolveSteps);
+    /// <param name="WinsUnblocked">some winning route from here meets no move that only a carried wall refuses</param>
+    private readonly record struct Outcome(int WinDistance, long Routes, double WinChance, bool IsDeadEnd, long FullWalk, long AutoSolveSteps, bool WinsUnblocked);
 }

@@ -84,13 +84,13 @@ public sealed class MoveModel
     public bool IsAllowed(ModelState state, int direction) => (AllowedDirections(state) >> direction & 1) != 0;
 
     /// <summary>One bit per direction in which every piece may move now.</summary>
-    public int AllowedDirections(ModelState state)
+    public int AllowedDirections(ModelState state) => AllowedAmong(state, StickerWallsNow(state));
+
+    /// <summary>One bit per direction that only a wall riding with a piece refuses: every other rule allows it.</summary>
+    public int RefusedByCarriedWalls(ModelState state)
     {
-        var walls = StickerWallsNow(state);
-        int allowed = 0;
-        for (int d = 0; d < 6; d++)
-            if (EveryPieceMayGo(state, d, walls) && !SharesACatcher(state, d)) allowed |= 1 << d;
-        return allowed;
+        if (state.Stickers.All(s => s.Carrier == StickerPlacement.HOME)) return 0;
+        return AllowedAmong(state, StickerWalls(state, carriedToo: false)) & ~AllowedDirections(state);
     }
 
     /// <summary>
@@ -134,11 +134,14 @@ public sealed class MoveModel
     }
 
     /// <summary>The walls of the stickers, where they stand now.</summary>
-    public List<WallEdge> StickerWallsNow(ModelState state)
+    public List<WallEdge> StickerWallsNow(ModelState state) => StickerWalls(state, carriedToo: true);
+
+    private List<WallEdge> StickerWalls(ModelState state, bool carriedToo)
     {
         var walls = new List<WallEdge>();
         for (int k = 0; k < stickerWalls.Length; k++)
         {
+            if (!carriedToo && state.Stickers[k].Carrier != StickerPlacement.HOME) continue;
             var map = state.Stickers[k].Map;
             foreach (var home in stickerWalls[k])
                 walls.Add(Canonical(new WallEdge(map.Apply(home.Hex), map.ApplyDirection(home.Direction))));
@@ -147,6 +150,14 @@ public sealed class MoveModel
     }
 
     // ---- the move rules ----
+
+    private int AllowedAmong(ModelState state, List<WallEdge> stickerWallsNow)
+    {
+        int allowed = 0;
+        for (int d = 0; d < 6; d++)
+            if (EveryPieceMayGo(state, d, stickerWallsNow) && !SharesACatcher(state, d)) allowed |= 1 << d;
+        return allowed;
+    }
 
     private bool EveryPieceMayGo(ModelState state, int d, List<WallEdge> stickerWallsNow)
     {

@@ -79,6 +79,21 @@ public sealed class MoveModelTests
         Assert.True(model.IsAllowed(carried, Direction("se")));
     }
 
+    /// <summary>The one win steps onto the sticker from below, where its wall, now carried, still shuts the way north-west.</summary>
+    private const string CORNER = "map\n. .\n s .\n. @\nend\nsticker s wall s ";
+
+    [Theory]
+    [InlineData(CORNER + "nw", true)]
+    // The win by north-west first never meets a refusal, though the other win does.
+    [InlineData(CORNER + "e", false)]
+    // Along a row the carried wall turns between the piece's upper sides, and faces nothing but the board's edge.
+    [InlineData("map\n@ s . .\nend\nsticker s wall s ne", false)]
+    [InlineData("map\n@ . . . .\n .\nend", false)]
+    public void CarriedWallsBlockWhenEveryWinMeetsAMoveOnlyTheyRefuse(string level, bool block)
+    {
+        Assert.Equal(block, ModelSearch.Measure(Model(level)).CarriedWallsBlock);
+    }
+
     [Fact]
     public void TheSearchCountsRoutesDeadEndsAndTheGamesOwnSolversSteps()
     {
