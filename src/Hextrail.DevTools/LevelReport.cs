@@ -13,8 +13,8 @@ namespace Hextrail.DevTools;
 public static class LevelReport
 {
     private const string HEADER =
-        "| # | Level | Hexes | Mechanics | Moves | Solutions | Dead ends | Good first moves | Difficulty | Solver steps |\n" +
-        "|--:|:------|------:|:----------|------:|----------:|----------:|-----------------:|-----------:|-------------:|\n";
+        "| # | Level | Hexes | Mechanics | Moves | Solutions | Dead ends | Good first moves | Difficulty | Solver steps | Carried walls block |\n" +
+        "|--:|:------|------:|:----------|------:|----------:|----------:|-----------------:|-----------:|-------------:|:--------------------|\n";
 
     private const string INTRODUCTION = """
         # The puzzles
@@ -32,6 +32,9 @@ public static class LevelReport
           order's measure: it rises through each group of levels and dips a little where a new
           mechanic comes in.
         - **Solver steps**: moves and rewinds the game's own solver (`--auto-solve`) makes before it wins.
+        - **Carried walls block**: in a level with stickers, yes when every winning route passes a
+          position where a wall riding with a piece refuses a move that every other rule would allow:
+          no win gets by without a carried wall in its way. A dash where the level has no sticker.
 
 
         """;
@@ -62,7 +65,8 @@ public static class LevelReport
     {
         var m = ModelSearch.Measure(new MoveModel(level));
         string difficulty = m.Solvable ? m.Difficulty.ToString("0.0", CultureInfo.InvariantCulture) : "unsolvable";
+        string carriedWallsBlock = level.Stickers.Count == 0 ? "-" : m.CarriedWallsBlock ? "yes" : "no";
         return $"| {number} | {level.Name} | {level.Hexes.Count} | {Mechanics(level)} | {m.Shortest.Count} | {m.Solutions} | "
-            + $"{m.DeadEnds} | {m.GoodFirstMoves} of {m.FirstMoves} | {difficulty} | {m.AutoSolveSteps} |\n";
+            + $"{m.DeadEnds} | {m.GoodFirstMoves} of {m.FirstMoves} | {difficulty} | {m.AutoSolveSteps} | {carriedWallsBlock} |\n";
     }
 }
