@@ -56,6 +56,15 @@ public sealed class ShippedLevelTests : GameTest
         Assert.Equal(hardest, ModelSearch.Measure(new MoveModel(LevelParser.Load(PathOf(PlayOrder.Load()[^1])))).Difficulty);
     }
 
+    [Fact]
+    public void MostStickerLevelsCannotBeWonWithoutACarriedWallInTheWay()
+    {
+        var stickerLevels = PlayOrder.Load().Select(n => LevelParser.Load(PathOf(n))).Where(l => l.Stickers.Count > 0).ToList();
+        var blocked = stickerLevels.Where(l => ModelSearch.Measure(new MoveModel(l)).CarriedWallsBlock).Select(l => l.Name).ToList();
+
+        Assert.True(blocked.Count >= 5, $"of {stickerLevels.Count} sticker levels only these need a carried wall in the way: {string.Join(", ", blocked)}");
+    }
+
     [Theory]
     [MemberData(nameof(ShippedFiles))]
     public void EveryLevelBuildsTheBoardItsFileDescribes(string name)
