@@ -1,8 +1,12 @@
 using BenchmarkDotNet.Attributes;
 using Hextrail.Board;
 using Hextrail.Launch;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
 using Hextrail.Play;
-using Hextrail.Platform;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Bench;

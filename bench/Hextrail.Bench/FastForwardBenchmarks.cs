@@ -1,7 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using Hextrail.Launch;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
-using Hextrail.Platform;
 using Hextrail.Puzzle;
 using Hextrail.Solver;
 

@@ -1,5 +1,8 @@
 using BenchmarkDotNet.Attributes;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Tweens;
 
 namespace Hextrail.Bench;
 

@@ -1,5 +1,10 @@
 using BenchmarkDotNet.Attributes;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Bench;
 

@@ -1,6 +1,7 @@
 using Hextrail.Hub;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
-using Hextrail.Platform;
 
 namespace Hextrail.Cycles;
 

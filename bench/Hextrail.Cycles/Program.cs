@@ -3,7 +3,11 @@ using Hextrail.Cycles;
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Launch;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Diagnostics;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
 
 // Memory and the engine's object counts over level cycles, headless: from a fresh save the game
 // plays itself through every puzzle and the final level (new solves, unlock sequences, glyph flights),

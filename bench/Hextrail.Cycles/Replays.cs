@@ -2,8 +2,10 @@ using Hextrail.Board;
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Launch;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
-using Hextrail.Platform;
 
 namespace Hextrail.Cycles;
 

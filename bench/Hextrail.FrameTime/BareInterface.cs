@@ -1,4 +1,8 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
+using Hextrail.Platform.UserInterface.Text;
 using Hextrail.Raylib.Rendering;
 using Hextrail.Raylib.UserInterface;
 using Raylib_cs;

@@ -1,5 +1,7 @@
 using System.Diagnostics;
-using Hextrail.Platform;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Raylib.Rendering;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
@@ -18,7 +20,7 @@ internal static unsafe class BareLoop
     {
         SetTraceLogLevel(TraceLogLevel.Warning);
         SetConfigFlags(ConfigFlags.Msaa4xHint);
-        InitWindow(Hextrail.Platform.Input.Screen.DEFAULT_WIDTH, Hextrail.Platform.Input.Screen.DEFAULT_HEIGHT, "Hextrail bare loop");
+        InitWindow(Screen.DEFAULT_WIDTH, Screen.DEFAULT_HEIGHT, "Hextrail bare loop");
         SetTargetFPS(0);
         userInterface?.Load();
 

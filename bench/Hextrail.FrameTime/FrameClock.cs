@@ -1,5 +1,8 @@
 using System.Diagnostics;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 
 namespace Hextrail.FrameTime;
 

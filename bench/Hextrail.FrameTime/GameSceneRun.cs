@@ -1,9 +1,13 @@
+using Hextrail.Cutscene;
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Launch;
-using Hextrail.Cutscene;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
-using Hextrail.Platform;
 using Hextrail.Raylib;
 
 namespace Hextrail.FrameTime;

@@ -1,3 +1,4 @@
+using Hextrail.Platform.Core;
 using Hextrail.Raylib.Display;
 
 namespace Hextrail.FrameTime;
@@ -39,7 +40,7 @@ public static class Program
         }
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : DEFAULT_FRAMES;
         int perRound = Math.Max(1, frames / ROUNDS);
-        Hextrail.Platform.Core.Log.WriteToConsole = false;
+        Log.WriteToConsole = false;
 
         Geometry geometry = null;
         BareInterface userInterface = null;

@@ -1,4 +1,7 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
+using Hextrail.Platform.UserInterface.Text;
 
 namespace Hextrail.FrameTime;
 

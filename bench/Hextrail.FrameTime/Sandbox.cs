@@ -1,6 +1,7 @@
 using Hextrail.Board;
 using Hextrail.Effects;
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.FrameTime;
 

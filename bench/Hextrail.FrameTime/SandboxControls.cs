@@ -1,4 +1,7 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 
 namespace Hextrail.FrameTime;
 

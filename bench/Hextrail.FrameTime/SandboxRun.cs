@@ -1,4 +1,6 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Raylib;
 
 namespace Hextrail.FrameTime;

@@ -1,5 +1,7 @@
 using System.Globalization;
-using Hextrail.Platform;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.FrameTime;
 

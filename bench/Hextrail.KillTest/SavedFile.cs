@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.KillTest;
 
@@ -8,7 +9,7 @@ namespace Hextrail.KillTest;
 /// </summary>
 public static class SavedFile
 {
-    private const string FILE_NAME = Hextrail.Platform.Storage.Preferences.FILE_NAME;
+    private const string FILE_NAME = Preferences.FILE_NAME;
 
     /// <summary>The values, none if there is no file; null with the reason when the file is not a whole preference file.</summary>
     public static Dictionary<string, object> Read(string folder, out string problem)

@@ -1,7 +1,8 @@
 using System.Diagnostics;
 using Hextrail;
 using Hextrail.Hub;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
 
 // Solves every puzzle of the play order with the game's own solver, each as
 // `Hextrail --headless --level NAME --auto-solve` would, one after the other in this process,

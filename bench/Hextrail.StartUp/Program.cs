@@ -2,7 +2,10 @@ using Hextrail;
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Launch;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
 using Hextrail.StartUp;
 
 // Start-up to an interactive hub for a returning player (the intro solved, so the hub fades in):

@@ -2,7 +2,8 @@ using Hextrail.DevTools.Monkey;
 using Hextrail.DevTools.SaveLoop;
 using Hextrail.Journal;
 using Hextrail.Launch;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Storage;
 using Hextrail.Puzzle;
 
 namespace Hextrail.DevTools;

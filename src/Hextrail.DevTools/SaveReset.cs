@@ -1,5 +1,6 @@
 using Hextrail.Editor;
 using Hextrail.Hub;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.DevTools;
 
@@ -14,8 +15,8 @@ public static class SaveReset
     {
         new DebugUtilities().ResetLevelSave(levelString);
         Console.WriteLine(levelString.Length == 0
-            ? $"Hextrail: every preference erased ({Platform.Storage.Preferences.FilePath}); the game starts as for a new player"
-            : $"Hextrail: every preference erased ({Platform.Storage.Preferences.FilePath}); solved puzzles: {levelString}");
+            ? $"Hextrail: every preference erased ({Preferences.FilePath}); the game starts as for a new player"
+            : $"Hextrail: every preference erased ({Preferences.FilePath}); solved puzzles: {levelString}");
         if (levelString.Length == 0) return 0;
         var board = PlayOrder.Load();
         foreach (var name in levelString.Split(',').Where(n => !board.Contains(n)).Distinct())

@@ -1,11 +1,17 @@
+using Hextrail.Editor;
 using Hextrail.Hub.Build;
 using Hextrail.Journal;
 using Hextrail.Launch;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Recording;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
 using Hextrail.Play;
-using Hextrail.Platform;
 using Hextrail.Puzzle;
 using Hextrail.Raylib;
-using Hextrail.Editor;
 
 namespace Hextrail;
 

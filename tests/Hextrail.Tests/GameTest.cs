@@ -1,3 +1,8 @@
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+
 namespace Hextrail.Tests;
 
 /// <summary>Every game test starts from a fresh process state, engine and game alike, with a headless host.</summary>

@@ -1,5 +1,5 @@
 using Hextrail.Hub;
-using Hextrail.Platform;
+using Hextrail.Platform.Diagnostics;
 
 namespace Hextrail.DevTools.Monkey;
 

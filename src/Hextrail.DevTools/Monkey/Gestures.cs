@@ -1,4 +1,5 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
 
 namespace Hextrail.DevTools.Monkey;
 

@@ -1,8 +1,10 @@
 using Hextrail.Board;
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
-using Hextrail.Platform;
 
 namespace Hextrail.DevTools.Monkey;
 

@@ -1,7 +1,8 @@
 using Hextrail.Hub;
 using Hextrail.Launch;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
 using Hextrail.Play;
-using Hextrail.Platform;
 
 namespace Hextrail.DevTools.Monkey;
 

@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Hextrail.Hub.Build;
-using Hextrail.Platform;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Recording;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.DevTools.Monkey;
 

@@ -1,6 +1,9 @@
 using Hextrail.Hub;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 using Hextrail.Play;
-using Hextrail.Platform;
 
 namespace Hextrail.DevTools.Monkey;
 

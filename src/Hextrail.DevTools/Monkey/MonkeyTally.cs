@@ -1,5 +1,6 @@
 using System.Text;
 using Hextrail.Hub;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 
 namespace Hextrail.DevTools.Monkey;

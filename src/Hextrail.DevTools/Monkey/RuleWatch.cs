@@ -1,4 +1,6 @@
 using Hextrail.DevTools.RuleAgreement;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Puzzle;
 using Hextrail.Solver;

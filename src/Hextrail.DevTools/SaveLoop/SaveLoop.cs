@@ -1,5 +1,8 @@
 using Hextrail.Journal;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.DevTools.SaveLoop;
 

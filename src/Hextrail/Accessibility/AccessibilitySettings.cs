@@ -1,4 +1,5 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.Accessibility;
 

@@ -1,4 +1,5 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Board;
 

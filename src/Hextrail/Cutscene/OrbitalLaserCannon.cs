@@ -1,7 +1,13 @@
 using Hextrail.Board;
 using Hextrail.Hub;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.Tweens;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
-using Hextrail.Platform;
 
 namespace Hextrail.Cutscene;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
 using Hextrail.Board;
-using Hextrail.Platform;
+using Hextrail.Platform.Scenes;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Editor;

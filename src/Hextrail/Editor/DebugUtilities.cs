@@ -1,6 +1,7 @@
 using Hextrail.Board;
 using Hextrail.Hub;
-using Hextrail.Platform;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.Editor;
 

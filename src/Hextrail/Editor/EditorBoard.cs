@@ -1,5 +1,6 @@
 using Hextrail.Board;
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play.Build;
 using Hextrail.Puzzle;
 using Hextrail.Specials;

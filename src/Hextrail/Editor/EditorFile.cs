@@ -1,5 +1,5 @@
 using System.Text;
-using Hextrail.Platform;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.Editor;
 

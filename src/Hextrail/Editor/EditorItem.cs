@@ -1,4 +1,4 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Scenes;
 using Hextrail.Specials.Multipliers;
 using Hextrail.Specials.Shooters;
 using Hextrail.Specials.Stickers;

@@ -1,4 +1,4 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
 using Hextrail.Play.Build;
 
 namespace Hextrail.Editor;

@@ -1,4 +1,6 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play.Build;
 
 namespace Hextrail.Editor;

@@ -1,7 +1,8 @@
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Level;
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play.Build;
 
 namespace Hextrail.Editor;

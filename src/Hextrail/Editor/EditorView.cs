@@ -1,5 +1,6 @@
 using Hextrail.Level;
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Editor;
 

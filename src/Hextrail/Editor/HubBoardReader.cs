@@ -1,7 +1,7 @@
 using System.Globalization;
 using Hextrail.Board;
 using Hextrail.Hub;
-using Hextrail.Platform;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Editor;
 

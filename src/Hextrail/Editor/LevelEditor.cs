@@ -1,6 +1,8 @@
 using System.Globalization;
 using Hextrail.Board;
-using Hextrail.Platform;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play.Build;
 using Hextrail.Puzzle;
 

@@ -1,7 +1,9 @@
 using Hextrail.Board;
 using Hextrail.Level;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
-using Hextrail.Platform;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Editor;

@@ -1,5 +1,7 @@
 using Hextrail.Accessibility;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 
 namespace Hextrail.Effects;
 

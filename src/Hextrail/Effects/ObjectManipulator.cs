@@ -1,4 +1,5 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 
 namespace Hextrail.Effects;
 

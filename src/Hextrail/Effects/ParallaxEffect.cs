@@ -1,4 +1,6 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 
 namespace Hextrail.Effects;
 

@@ -1,4 +1,4 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Effects;
 

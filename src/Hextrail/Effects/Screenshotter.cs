@@ -1,5 +1,9 @@
 using System.Globalization;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 
 namespace Hextrail.Effects;
 

@@ -1,4 +1,6 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Effects;
 

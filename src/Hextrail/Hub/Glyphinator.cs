@@ -1,5 +1,8 @@
 using Hextrail.Accessibility;
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.Tweens;
 
 namespace Hextrail.Hub;
 

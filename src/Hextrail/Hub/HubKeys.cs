@@ -1,5 +1,6 @@
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
-using Hextrail.Platform;
 
 namespace Hextrail.Hub;
 

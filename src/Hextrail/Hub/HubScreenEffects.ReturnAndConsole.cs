@@ -1,6 +1,11 @@
 using Hextrail.Board;
 using Hextrail.Journal;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Hub;
 

@@ -1,6 +1,12 @@
 using Hextrail.Board;
 using Hextrail.Journal;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Hub;
 

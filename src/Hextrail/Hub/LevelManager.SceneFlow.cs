@@ -1,4 +1,5 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Hub;
 

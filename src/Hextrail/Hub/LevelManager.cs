@@ -1,5 +1,8 @@
 using Hextrail.Journal;
-using Hextrail.Platform;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.Hub;
 

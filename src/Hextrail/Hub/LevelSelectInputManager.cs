@@ -1,5 +1,8 @@
 using Hextrail.Journal;
-using Hextrail.Platform;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Hub;
 

@@ -1,4 +1,4 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Hub;

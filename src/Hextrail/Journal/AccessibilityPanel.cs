@@ -1,5 +1,7 @@
 using Hextrail.Accessibility;
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Journal;
 

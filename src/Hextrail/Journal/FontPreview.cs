@@ -1,4 +1,5 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Journal;
 

@@ -1,5 +1,7 @@
 using Hextrail.Hub;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Journal;
 

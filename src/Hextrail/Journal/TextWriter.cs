@@ -1,5 +1,6 @@
 using System.Globalization;
-using Hextrail.Platform;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Journal;
 

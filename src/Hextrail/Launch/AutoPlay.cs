@@ -2,8 +2,14 @@ using Hextrail.Board;
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Journal;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
-using Hextrail.Platform;
 
 namespace Hextrail.Launch;
 

@@ -1,5 +1,6 @@
 using Hextrail.Hub.Build;
-using Hextrail.Platform;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Scenes;
 using Hextrail.Solver;
 
 namespace Hextrail.Launch;

@@ -1,5 +1,5 @@
 using Hextrail.Hub.Build;
-using Hextrail.Platform;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Launch;
 

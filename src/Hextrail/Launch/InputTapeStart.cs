@@ -1,4 +1,5 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Recording;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.Launch;
 

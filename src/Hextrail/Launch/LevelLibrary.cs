@@ -1,6 +1,6 @@
 using Hextrail.Cutscene.Build;
 using Hextrail.Level;
-using Hextrail.Platform;
+using Hextrail.Platform.Scenes;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Launch;

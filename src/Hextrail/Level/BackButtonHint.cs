@@ -1,5 +1,8 @@
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
-using Hextrail.Platform;
 
 namespace Hextrail.Level;
 

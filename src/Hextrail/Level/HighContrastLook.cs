@@ -1,7 +1,8 @@
 using Hextrail.Board;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Play.Build;
-using Hextrail.Platform;
 using Hextrail.Specials;
 using Hextrail.Specials.Multipliers;
 using Hextrail.Specials.Shooters;

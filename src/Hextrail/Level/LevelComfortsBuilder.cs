@@ -1,7 +1,10 @@
 using Hextrail.Accessibility;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Play.Build;
-using Hextrail.Platform;
 using Hextrail.Puzzle;
 using Hextrail.Solver;
 

@@ -1,6 +1,9 @@
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
 using Hextrail.Play.Build;
-using Hextrail.Platform;
 
 namespace Hextrail.Level;
 

@@ -1,8 +1,11 @@
 using Hextrail.Board;
 using Hextrail.Effects;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Play.Build;
-using Hextrail.Platform;
 using Hextrail.Puzzle;
 using Hextrail.Specials;
 

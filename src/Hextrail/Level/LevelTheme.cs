@@ -1,3 +1,4 @@
+using Hextrail.Platform.Rendering;
 using Hextrail.Play.Build;
 using Hextrail.Puzzle;
 

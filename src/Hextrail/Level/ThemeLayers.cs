@@ -1,5 +1,4 @@
 using Hextrail.Effects;
-using Hextrail.Platform;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Level;

@@ -1,7 +1,12 @@
 using Hextrail.Board;
 using Hextrail.Cutscene;
 using Hextrail.Hub;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Solver;
 
 namespace Hextrail.Play;

@@ -1,7 +1,13 @@
 using Hextrail.Accessibility;
 using Hextrail.Board;
 using Hextrail.Hub;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Solver;
 using Hextrail.Specials.Multipliers;
 using Hextrail.Specials.Shooters;

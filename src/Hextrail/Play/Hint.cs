@@ -1,5 +1,6 @@
 using Hextrail.Board;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Play;
 

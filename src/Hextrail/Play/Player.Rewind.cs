@@ -1,5 +1,5 @@
 using Hextrail.Board;
-using Hextrail.Platform;
+using Hextrail.Platform.Scenes;
 using Hextrail.Specials.Multipliers;
 using Hextrail.Specials.Stickers;
 

@@ -1,6 +1,10 @@
 using Hextrail.Board;
 using Hextrail.Effects;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 using Hextrail.Specials.Shooters;
 
 namespace Hextrail.Play;

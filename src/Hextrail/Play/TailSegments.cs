@@ -1,5 +1,7 @@
 using Hextrail.Board;
-using Hextrail.Platform;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Specials.Shooters;
 
 namespace Hextrail.Play;

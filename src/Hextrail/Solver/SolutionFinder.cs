@@ -1,6 +1,7 @@
 using Hextrail.Board;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
-using Hextrail.Platform;
 
 namespace Hextrail.Solver;
 

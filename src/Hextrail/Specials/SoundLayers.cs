@@ -1,3 +1,5 @@
+using Hextrail.Platform.Audio;
+
 namespace Hextrail.Specials;
 
 /// <summary>The special hexes' sounds are short layers of the synthesiser's voices.</summary>

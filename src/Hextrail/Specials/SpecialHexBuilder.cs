@@ -1,3 +1,4 @@
+using Hextrail.Platform.Scenes;
 using Hextrail.Puzzle;
 using Hextrail.Specials.Multipliers;
 using Hextrail.Specials.Shooters;

@@ -1,3 +1,7 @@
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+
 namespace Hextrail.Specials;
 
 /// <summary>

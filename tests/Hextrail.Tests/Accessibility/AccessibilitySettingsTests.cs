@@ -1,6 +1,12 @@
 using Hextrail.Accessibility;
 using Hextrail.Hub.Build;
 using Hextrail.Journal;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Tests.Journal;
 
 namespace Hextrail.Tests.Accessibility;

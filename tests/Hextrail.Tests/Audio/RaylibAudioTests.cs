@@ -1,3 +1,7 @@
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
 using Hextrail.Raylib;
 
 namespace Hextrail.Tests.Audio;

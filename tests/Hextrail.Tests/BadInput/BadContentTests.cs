@@ -1,6 +1,7 @@
 using System.Text;
 using Hextrail.Journal;
 using Hextrail.Launch;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Tests.BadInput;
 

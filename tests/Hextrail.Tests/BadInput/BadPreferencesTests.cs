@@ -2,6 +2,8 @@ using System.Diagnostics;
 using System.Runtime.Versioning;
 using System.Text;
 using Hextrail.Journal;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.Tests.BadInput;
 

@@ -1,4 +1,9 @@
 using System.Runtime.InteropServices;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 using Hextrail.Raylib;
 
 namespace Hextrail.Tests.BadInput;

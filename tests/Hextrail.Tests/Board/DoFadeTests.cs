@@ -1,4 +1,9 @@
 using Hextrail.Board;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Tests.Board;
 

@@ -1,6 +1,14 @@
 using Hextrail.Cutscene;
 using Hextrail.Cutscene.Build;
 using Hextrail.Launch;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
 using Hextrail.Tests.Play;
 

@@ -1,6 +1,8 @@
 using Hextrail.Board;
 using Hextrail.Cutscene;
 using Hextrail.Cutscene.Build;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Puzzle;
 using Hextrail.Tests.Play;

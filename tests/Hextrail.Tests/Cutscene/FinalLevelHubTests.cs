@@ -2,6 +2,11 @@ using Hextrail.Cutscene.Build;
 using Hextrail.Hub;
 using Hextrail.Journal;
 using Hextrail.Launch;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
 using Hextrail.Tests.Hub;
 

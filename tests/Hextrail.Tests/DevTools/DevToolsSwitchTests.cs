@@ -1,4 +1,5 @@
 using Hextrail.Hub;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.Tests.DevTools;
 

@@ -1,7 +1,12 @@
-using Hextrail.Hub;
 using Hextrail.DevTools.Monkey;
+using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Launch;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.Timing;
 
 namespace Hextrail.Tests.DevTools;
 

@@ -1,6 +1,9 @@
 using Hextrail.Board;
 using Hextrail.DevTools.Monkey;
 using Hextrail.Launch;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Puzzle;
 

@@ -1,6 +1,8 @@
 using Hextrail.Board;
-using Hextrail.Hub;
 using Hextrail.Editor;
+using Hextrail.Hub;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.Tests.Editor;
 

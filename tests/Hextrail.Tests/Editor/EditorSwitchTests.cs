@@ -1,4 +1,5 @@
 using Hextrail.Editor;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Tests.Editor;
 

@@ -1,5 +1,9 @@
 using Hextrail.Board;
 using Hextrail.Editor;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Tests.Editor;

@@ -1,5 +1,10 @@
 using Hextrail.Editor;
 using Hextrail.Hub;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Tests.Editor;
 

@@ -1,5 +1,10 @@
 using Hextrail.Board;
 using Hextrail.Editor;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Tests.Editor;

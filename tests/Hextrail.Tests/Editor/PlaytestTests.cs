@@ -1,8 +1,12 @@
 using Hextrail.Board;
+using Hextrail.Editor;
 using Hextrail.Hub;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
 using Hextrail.Tests.Play;
-using Hextrail.Editor;
 
 namespace Hextrail.Tests.Editor;
 

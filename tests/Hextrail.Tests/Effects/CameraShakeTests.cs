@@ -1,4 +1,6 @@
 using Hextrail.Effects;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Tests.Effects;
 

@@ -1,4 +1,9 @@
 using Hextrail.Effects;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Tests.Effects;
 

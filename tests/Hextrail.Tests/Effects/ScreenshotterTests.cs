@@ -1,5 +1,10 @@
 using System.Buffers.Binary;
 using Hextrail.Effects;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Tests.Effects;
 

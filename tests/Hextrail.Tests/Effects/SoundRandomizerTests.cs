@@ -1,4 +1,8 @@
 using Hextrail.Effects;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Tests.Effects;
 

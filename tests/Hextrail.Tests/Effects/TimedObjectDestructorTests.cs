@@ -1,4 +1,7 @@
 using Hextrail.Effects;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 
 namespace Hextrail.Tests.Effects;
 

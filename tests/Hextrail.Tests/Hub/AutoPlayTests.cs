@@ -1,6 +1,11 @@
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Launch;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.Timing;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Tests.Hub;

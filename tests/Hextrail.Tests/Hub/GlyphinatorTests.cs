@@ -1,4 +1,7 @@
 using Hextrail.Hub;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Tests.Hub;
 

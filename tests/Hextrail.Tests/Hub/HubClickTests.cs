@@ -1,5 +1,10 @@
 using Hextrail.Hub;
 using Hextrail.Journal;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 using static Hextrail.Hub.LevelStatus;
 
 namespace Hextrail.Tests.Hub;

@@ -1,4 +1,6 @@
 using Hextrail.Hub;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
 
 namespace Hextrail.Tests.Hub;
 

@@ -1,5 +1,7 @@
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Tests.Hub;
 

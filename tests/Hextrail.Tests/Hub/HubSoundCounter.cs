@@ -1,4 +1,7 @@
 using Hextrail.Hub;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Tests.Hub;
 

@@ -1,6 +1,11 @@
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Journal;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
 
 namespace Hextrail.Tests.Hub;
 

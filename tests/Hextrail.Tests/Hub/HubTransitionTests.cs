@@ -1,5 +1,11 @@
 using Hextrail.Hub;
 using Hextrail.Journal;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Tests.Hub;
 

@@ -1,4 +1,5 @@
 using Hextrail.Hub;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Tests.Hub;
 

@@ -1,5 +1,11 @@
 using Hextrail.Hub;
 using Hextrail.Journal;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.UserInterface;
 using static Hextrail.Hub.LevelStatus;
 
 namespace Hextrail.Tests.Hub;

@@ -1,5 +1,8 @@
 using Hextrail.Hub;
 using Hextrail.Journal;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Tests.Journal;
 

@@ -2,6 +2,12 @@ using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Journal;
 using Hextrail.Journal.Build;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Tests.Journal;
 

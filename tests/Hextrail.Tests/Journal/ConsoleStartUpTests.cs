@@ -1,5 +1,9 @@
 using Hextrail.Hub;
 using Hextrail.Journal;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Tests.Journal;
 

@@ -1,6 +1,10 @@
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Journal;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Tests.Journal;
 

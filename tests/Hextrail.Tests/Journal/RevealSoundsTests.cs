@@ -1,6 +1,9 @@
-using TextWriter = Hextrail.Journal.TextWriter;
 using Hextrail.Hub;
 using Hextrail.Journal;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using TextWriter = Hextrail.Journal.TextWriter;
 
 namespace Hextrail.Tests.Journal;
 

@@ -1,4 +1,6 @@
 using Hextrail.Hub;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Tests.Journal;
 

@@ -1,3 +1,7 @@
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 using TextWriter = Hextrail.Journal.TextWriter;
 
 namespace Hextrail.Tests.Journal;

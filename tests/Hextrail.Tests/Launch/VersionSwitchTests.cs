@@ -1,3 +1,5 @@
+using Hextrail.Platform.Core;
+
 namespace Hextrail.Tests.Launch;
 
 public sealed class VersionSwitchTests : GameTest

@@ -1,6 +1,10 @@
 using Hextrail.Accessibility;
 using Hextrail.Effects;
 using Hextrail.Level;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play.Build;
 using Hextrail.Tests.Play;
 

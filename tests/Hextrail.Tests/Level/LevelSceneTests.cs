@@ -1,5 +1,10 @@
 using Hextrail.Board;
 using Hextrail.Effects;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
 using Hextrail.Puzzle;
 using Hextrail.Tests.Play;

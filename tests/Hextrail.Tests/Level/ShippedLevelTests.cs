@@ -1,6 +1,9 @@
 using Hextrail.Board;
 using Hextrail.Hub;
 using Hextrail.Launch;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Puzzle;
 using Hextrail.Solver;

@@ -1,3 +1,6 @@
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
 
 namespace Hextrail.Tests.Play;

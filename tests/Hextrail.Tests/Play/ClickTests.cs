@@ -1,5 +1,10 @@
 using Hextrail.Accessibility;
 using Hextrail.Board;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 using Hextrail.Play;
 
 namespace Hextrail.Tests.Play;

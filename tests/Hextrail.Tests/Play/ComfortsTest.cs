@@ -1,5 +1,9 @@
 using System.Globalization;
 using System.Text;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Tests.Specials;
 

@@ -1,4 +1,7 @@
 using Hextrail.Board;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Timing;
 using Hextrail.Play;
 
 namespace Hextrail.Tests.Play;

@@ -1,3 +1,8 @@
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
 
 namespace Hextrail.Tests.Play;

@@ -1,5 +1,8 @@
 using Hextrail.Cutscene;
 using Hextrail.Launch;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Puzzle;
 using Hextrail.Tests.Specials;

@@ -1,5 +1,8 @@
 using Hextrail.Hub;
 using Hextrail.Launch;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Puzzle;
 using Hextrail.Solver;

@@ -1,4 +1,9 @@
 using Hextrail.Board;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 
 namespace Hextrail.Tests.Play;

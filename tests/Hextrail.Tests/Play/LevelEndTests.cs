@@ -1,5 +1,11 @@
 using Hextrail.Board;
 using Hextrail.Hub;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
 using Hextrail.Tests.Specials;
 

@@ -1,4 +1,6 @@
 using Hextrail.Board;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 
 namespace Hextrail.Tests.Play;

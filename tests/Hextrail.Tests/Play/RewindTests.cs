@@ -1,4 +1,8 @@
 using Hextrail.Board;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Tests.Specials;
 

@@ -1,5 +1,6 @@
 using Hextrail.Accessibility;
 using Hextrail.Board;
+using Hextrail.Platform.Hosting;
 using Hextrail.Play;
 
 namespace Hextrail.Tests.Play;

@@ -1,4 +1,8 @@
 using Hextrail.Board;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 
 namespace Hextrail.Tests.Play;

@@ -1,5 +1,8 @@
 using Hextrail.Board;
 using Hextrail.Level;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Play.Build;
 using Hextrail.Puzzle;

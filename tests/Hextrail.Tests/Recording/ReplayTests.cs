@@ -1,5 +1,11 @@
 using Hextrail.Hub;
 using Hextrail.Journal;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Storage;
+using Hextrail.Platform.Timing;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Play;
 using Hextrail.Tests.Play;
 

@@ -1,4 +1,8 @@
 using Hextrail.FrameTime;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Input;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Tests.Rendering;
 

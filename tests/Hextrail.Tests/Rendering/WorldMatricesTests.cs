@@ -1,3 +1,6 @@
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Raylib.Rendering;
 
 namespace Hextrail.Tests.Rendering;

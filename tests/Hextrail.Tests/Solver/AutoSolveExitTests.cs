@@ -1,4 +1,6 @@
 using Hextrail.Launch;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
 using Hextrail.Play;
 using Hextrail.Tests.Specials;
 

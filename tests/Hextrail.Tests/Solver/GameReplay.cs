@@ -1,4 +1,7 @@
 using Hextrail.Board;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Puzzle;
 using Hextrail.Solver;

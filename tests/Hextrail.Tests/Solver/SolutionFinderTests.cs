@@ -1,5 +1,8 @@
 using Hextrail.Board;
 using Hextrail.Launch;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Hosting;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Puzzle;
 using Hextrail.Solver;

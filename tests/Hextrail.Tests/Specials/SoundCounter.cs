@@ -1,3 +1,6 @@
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Scenes;
+
 namespace Hextrail.Tests.Specials;
 
 /// <summary>

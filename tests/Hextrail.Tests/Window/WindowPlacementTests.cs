@@ -1,3 +1,4 @@
+using Hextrail.Platform.Storage;
 using Hextrail.Raylib;
 
 namespace Hextrail.Tests.Window;

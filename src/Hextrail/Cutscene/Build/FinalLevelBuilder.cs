@@ -1,5 +1,7 @@
 using Hextrail.Level;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Cutscene.Build;

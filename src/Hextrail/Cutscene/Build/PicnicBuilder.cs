@@ -1,4 +1,9 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.Tweens;
+using Hextrail.Platform.UserInterface;
+using Hextrail.Platform.UserInterface.Text;
 
 namespace Hextrail.Cutscene.Build;
 

@@ -1,5 +1,6 @@
 using Hextrail.Effects;
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Cutscene.Build;
 

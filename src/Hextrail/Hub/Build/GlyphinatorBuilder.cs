@@ -1,5 +1,7 @@
 using Hextrail.Effects;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Hub.Build;
 

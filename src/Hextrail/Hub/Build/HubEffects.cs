@@ -1,6 +1,8 @@
 using Hextrail.Effects;
 using Hextrail.Journal.Build;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Hub.Build;
 

@@ -1,5 +1,5 @@
 using Hextrail.Journal.Build;
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
 
 namespace Hextrail.Hub.Build;
 

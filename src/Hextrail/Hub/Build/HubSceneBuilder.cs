@@ -1,7 +1,12 @@
+using Hextrail.Effects;
 using Hextrail.Journal;
 using Hextrail.Journal.Build;
-using Hextrail.Effects;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
+using Hextrail.Platform.UserInterface.Text;
 
 namespace Hextrail.Hub.Build;
 

@@ -1,5 +1,5 @@
 using Hextrail.Board;
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Hub.Build;

@@ -1,4 +1,4 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
 
 namespace Hextrail.Hub.Build;
 

@@ -1,4 +1,5 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Journal.Build;
 

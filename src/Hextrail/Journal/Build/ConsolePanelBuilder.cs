@@ -1,5 +1,10 @@
 using Hextrail.Hub;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Core;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
+using Hextrail.Platform.UserInterface.Text;
 
 namespace Hextrail.Journal.Build;
 

@@ -1,4 +1,4 @@
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
 
 namespace Hextrail.Journal.Build;
 

@@ -1,6 +1,9 @@
 using Hextrail.Board;
 using Hextrail.Effects;
-using Hextrail.Platform;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 
 namespace Hextrail.Play.Build;
 

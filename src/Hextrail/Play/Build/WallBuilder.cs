@@ -1,4 +1,7 @@
 using Hextrail.Board;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Play.Build;

@@ -1,7 +1,10 @@
 using Hextrail.Board;
 using Hextrail.Effects;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play;
-using Hextrail.Platform;
 
 namespace Hextrail.Specials.Multipliers;
 

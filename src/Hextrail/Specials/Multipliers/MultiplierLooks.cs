@@ -1,3 +1,5 @@
+using Hextrail.Platform.Rendering;
+
 namespace Hextrail.Specials.Multipliers;
 
 /// <summary>A multiplier's plate is violet with a lilac ring.</summary>

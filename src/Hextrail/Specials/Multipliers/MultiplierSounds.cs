@@ -1,3 +1,5 @@
+using Hextrail.Platform.Audio;
+
 namespace Hextrail.Specials.Multipliers;
 
 /// <summary>A rising chord as the spare pieces join, a falling pair as they go; made once and shared by every level.</summary>

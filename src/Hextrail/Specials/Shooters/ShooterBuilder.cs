@@ -1,4 +1,8 @@
 using Hextrail.Board;
+using Hextrail.Platform.Audio;
+using Hextrail.Platform.Physics;
+using Hextrail.Platform.Rendering;
+using Hextrail.Platform.Scenes;
 using Hextrail.Play.Build;
 using Hextrail.Puzzle;
 

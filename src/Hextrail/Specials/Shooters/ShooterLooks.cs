@@ -1,3 +1,5 @@
+using Hextrail.Platform.Rendering;
+
 namespace Hextrail.Specials.Shooters;
 
 /// <summary>A shooter's plate is copper with an amber ">" along its line of fire; a catcher wears the same amber as a ring.</summary>

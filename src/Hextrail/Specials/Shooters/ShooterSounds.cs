@@ -1,3 +1,5 @@
+using Hextrail.Platform.Audio;
+
 namespace Hextrail.Specials.Shooters;
 
 /// <summary>The shot and the catch, made once and shared by every level.</summary>

@@ -1,3 +1,5 @@
+using Hextrail.Platform.Rendering;
+
 namespace Hextrail.Specials.Stickers;
 
 /// <summary>A sticker's plate is green with three pale dots; the walls it owns share its green.</summary>

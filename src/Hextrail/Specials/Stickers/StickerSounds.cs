@@ -1,3 +1,5 @@
+using Hextrail.Platform.Audio;
+
 namespace Hextrail.Specials.Stickers;
 
 /// <summary>A soft knock as walls stick to a piece, its reverse as they let go; made once and shared by every level.</summary>
