@@ -46,7 +46,7 @@ public static class LevelReport
         var page = new StringBuilder(INTRODUCTION.Replace("\r\n", "\n")).Append(HEADER);
         var names = PlayOrder.Load(Path.Combine(folder, PlayOrder.FILE_NAME));
         for (int i = 0; i < names.Count; i++)
-            page.Append(Row(i + 1, LevelParser.Load(Path.Combine(folder, names[i] + LevelParser.EXTENSION))));
+            page.Append(Row(i + 1, LevelParser.Load(folder, names[i])));
         return page.ToString();
     }
 

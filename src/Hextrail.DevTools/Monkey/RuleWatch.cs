@@ -42,7 +42,7 @@ internal sealed class RuleWatch
     {
         if (!models.TryGetValue(name, out var known))
         {
-            var level = LevelParser.Load(Path.Combine(LevelFiles.Folder, name + LevelParser.EXTENSION));
+            var level = LevelParser.Load(LevelFiles.Folder, name);
             models[name] = known = (level, new MoveModel(level));
         }
         return known;

@@ -8,15 +8,13 @@ namespace Hextrail.Editor;
 /// </summary>
 public sealed class EditorSession
 {
-    public const int MAX_NAME_LENGTH = 64;
-
     /// <summary>What the writer writes; a file using any other directive is not saved over.</summary>
     private static readonly HashSet<string> WRITTEN_DIRECTIVES = new() { "hex", "start", "wall", "shooter", "catcher", "multiplier", "sticker", "theme", "solution" };
 
     private EditorSession(string folder, string name)
     {
         Name = name;
-        FilePath = Path.Combine(folder, name + LevelParser.EXTENSION);
+        FilePath = LevelParser.PathOf(folder, name);
     }
 
     public string Name { get; }
@@ -40,10 +38,6 @@ public sealed class EditorSession
     /// <summary>A directive of the file this editor cannot write back, which a save would lose; null if none.</summary>
     public string UnwritableDirective { get; private set; }
 
-    /// <summary>A level name is a plain file name in the levels folder: letters, digits, '-' and '_'.</summary>
-    public static bool IsValidName(string name) =>
-        name.Length is > 0 and <= MAX_NAME_LENGTH && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
-
     /// <summary>
     /// Opens NAME.level in the folder, or starts a new level of one hex with the piece on it if there is
     /// no such file. A file that does not parse is not opened (<see cref="LevelFormatException"/>), so a save
@@ -51,7 +45,7 @@ public sealed class EditorSession
     /// </summary>
     public static EditorSession Open(string folder, string name)
     {
-        if (!IsValidName(name)) throw new ArgumentException($"'{name}' is not a level name (use letters, digits, '-' and '_')");
+        if (!LevelParser.IsLevelName(name)) throw new ArgumentException($"'{name}' is not a level name (use letters, digits, '-' and '_')");
         var session = new EditorSession(folder, name);
         if (!File.Exists(session.FilePath))
         {

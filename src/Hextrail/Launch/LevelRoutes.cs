@@ -12,10 +12,9 @@ public static class LevelRoutes
 {
     public static IReadOnlyList<int> For(string level)
     {
-        string path = Path.Combine(LevelFiles.Folder, level + LevelParser.EXTENSION);
         try
         {
-            var definition = LevelParser.Load(path);
+            var definition = LevelParser.Load(LevelFiles.Folder, level);
             if (definition.Solution.Count > 0) return definition.Solution;
             var route = ModelSearch.AutoSolveRoute(new MoveModel(definition));
             if (route.Count == 0) Log.Warning($"auto-play: \"{level}\" has no solution");

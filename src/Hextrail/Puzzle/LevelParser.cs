@@ -1,3 +1,4 @@
+using System.Text;
 using Hextrail.Board;
 
 namespace Hextrail.Puzzle;
@@ -10,6 +11,12 @@ namespace Hextrail.Puzzle;
 public sealed class LevelParser
 {
     public const string EXTENSION = ".level";
+
+    // Levels come from other players too: these bound what one file may ask of the reader.
+    public const int MAX_FILE_BYTES = 256 * 1024;
+    public const int MAX_LINE_BYTES = 4 * 1024;
+    public const int MAX_HEXES = 1000;
+    public const int MAX_NAME_LENGTH = 64;
 
     private readonly string fileName;
     private readonly LevelDefinition level;
@@ -38,24 +45,60 @@ public sealed class LevelParser
         };
     }
 
+    /// <summary>
+    /// A level's name is its file's name in the levels folder: letters, digits, '-' and '_', so that
+    /// no name reaches outside the folder, however it came (a switch, the play order, another player).
+    /// </summary>
+    public static bool IsLevelName(string name) =>
+        name.Length is > 0 and <= MAX_NAME_LENGTH && name.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_');
+
+    /// <summary>The file of the named level in a folder; a name that is not a level name is refused.</summary>
+    public static string PathOf(string folder, string name)
+    {
+        if (!IsLevelName(name))
+            throw new LevelFormatException(name + EXTENSION, 0, $"is not a level file's name: a level's name is letters, digits, '-' and '_', at most {MAX_NAME_LENGTH} of them, and names a file in the levels folder");
+        return Path.Combine(folder, name + EXTENSION);
+    }
+
+    /// <summary>Reads the named level's file from a folder.</summary>
+    public static LevelDefinition Load(string folder, string name) => Load(PathOf(folder, name));
+
     /// <summary>Reads a level file from disk; the level's name is the file's name.</summary>
     public static LevelDefinition Load(string path)
     {
+        var fileName = Path.GetFileName(path);
         string text;
-        try { text = File.ReadAllText(path); }
+        try
+        {
+            using var stream = File.OpenRead(path);
+            // Measured before reading, so that a huge file is never read whole.
+            if (stream.Length > MAX_FILE_BYTES) throw TooLarge(fileName);
+            using var reader = new StreamReader(stream, Encoding.UTF8, detectEncodingFromByteOrderMarks: true);
+            text = reader.ReadToEnd();
+        }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new LevelFormatException(Path.GetFileName(path), 0, $"cannot be read ({e.Message})");
+            throw new LevelFormatException(fileName, 0, $"cannot be read ({e.Message})");
         }
-        return Parse(Path.GetFileName(path), text);
+        return Parse(fileName, text);
     }
 
-    public static LevelDefinition Parse(string fileName, string text) => new LevelParser(fileName).Read(text);
+    public static LevelDefinition Parse(string fileName, string text)
+    {
+        if (Encoding.UTF8.GetByteCount(text) > MAX_FILE_BYTES) throw TooLarge(fileName);
+        return new LevelParser(fileName).Read(text);
+    }
+
+    private static LevelFormatException TooLarge(string fileName) =>
+        new(fileName, 0, $"the file is larger than {MAX_FILE_BYTES / 1024} KB, the most a level file may be");
 
     private LevelDefinition Read(string text)
     {
         var statements = new List<Statement>();
         var lines = text.Replace("\r\n", "\n").Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+            if (Encoding.UTF8.GetByteCount(lines[i]) > MAX_LINE_BYTES)
+                throw Error(i + 1, $"the line is longer than {MAX_LINE_BYTES / 1024} KB, the most a line of a level file may be");
         for (int i = 0; i < lines.Length; i++)
         {
             string line = WithoutComment(lines[i]);
@@ -241,6 +284,7 @@ public sealed class LevelParser
     private void AddHex(HexCoord hex, int line)
     {
         if (hexLines.TryGetValue(hex, out int first)) throw Error(line, $"hex {hex} is given twice (first on line {first})");
+        if (hexLines.Count == MAX_HEXES) throw Error(line, $"the board has more than {MAX_HEXES:N0} hexes, the most a level may have");
         hexLines[hex] = line;
         level.Hexes.Add(hex);
     }

@@ -162,19 +162,6 @@ public sealed class LevelEditorTests : EditorTest
         Assert.Equal($"3 hexes, 0 walls: {verdict}", Panel.Board.Text);
     }
 
-    [Theory]
-    [InlineData("Fence", true)]
-    [InlineData("Level_2-b", true)]
-    [InlineData("../Fence", false)]
-    [InlineData("a/b", false)]
-    [InlineData("/tmp/x", false)]
-    [InlineData("..", false)]
-    [InlineData("", false)]
-    [InlineData("Fence.level", false)]
-    [InlineData("two words", false)]
-    public void ALevelNameIsAPlainFileNameInTheLevelsFolder(string name, bool valid) =>
-        Assert.Equal(valid, EditorSession.IsValidName(name));
-
     [Fact]
     public void AFileThatDoesNotParseIsNotOpened()
     {

@@ -88,6 +88,63 @@ public sealed class LevelParserTests
         Assert.Equal(new[] { new WallEdge(new(4, -1), 0) }, level.Walls);
     }
 
+    /// <summary>Levels come from other players too: a file, a line or a board past its bound is refused, naming the bound.</summary>
+    public static TheoryData<string, int, string> OverTheLimits() => new()
+    {
+        { "map\n@" + string.Concat(Enumerable.Repeat(" .", 1000)) + "\nend\n", 2, "the board has more than 1,000 hexes, the most a level may have" },
+        { string.Concat(Enumerable.Range(0, 1001).Chunk(200).Select(c => "hex " + string.Join(' ', c.Select(q => $"{q},0")) + "\n")) + "start 0,0\n", 6, "more than 1,000 hexes" },
+        { "map\n@ .\nend\n#" + new string('x', 4096) + "\n", 4, "the line is longer than 4 KB, the most a line of a level file may be" },
+        { string.Concat(Enumerable.Repeat("# " + new string('x', 1000) + "\n", 263)) + "map\n@\nend\n", 0, "the file is larger than 256 KB, the most a level file may be" },
+    };
+
+    [Theory]
+    [MemberData(nameof(OverTheLimits))]
+    public void AFileOverALimitIsRefusedWithTheLimit(string text, int line, string problem)
+    {
+        var folder = Directory.CreateTempSubdirectory("hextrail-limits-").FullName;
+        File.WriteAllText(Path.Combine(folder, "Big.level"), text);
+
+        var read = Assert.Throws<LevelFormatException>(() => LevelParser.Load(folder, "Big"));
+        var parsed = Assert.Throws<LevelFormatException>(() => LevelParser.Parse("Big.level", text));
+
+        Assert.Equal(line > 0 ? $"Big.level:{line}: " : "Big.level: ", read.Message[..read.Message.IndexOf(' ')] + " ");
+        Assert.Contains(problem, read.Message);
+        Assert.Equal(read.Message, parsed.Message);
+    }
+
+    [Fact]
+    public void ALevelJustWithinTheLimitsIsRead()
+    {
+        var row = string.Concat(Enumerable.Repeat(". ", 999));
+        var level = LevelParser.Parse("Full.level", $"map\n@ {row}\nend\n#{new string('x', 4095)}\n");
+        Assert.Equal(1000, level.Hexes.Count);
+    }
+
+    [Theory]
+    [InlineData("Fence", true)]
+    [InlineData("Level_2-b", true)]
+    [InlineData("../Fence", false)]
+    [InlineData("a/b", false)]
+    [InlineData("/tmp/x", false)]
+    [InlineData("..", false)]
+    [InlineData("", false)]
+    [InlineData("Fence.level", false)]
+    [InlineData("two words", false)]
+    public void ALevelNameIsAPlainFileNameInTheLevelsFolder(string name, bool valid) =>
+        Assert.Equal(valid, LevelParser.IsLevelName(name));
+
+    [Fact]
+    public void ANameThatReachesOutsideTheFolderIsRefusedBeforeAnyFileIsRead()
+    {
+        var outside = Directory.CreateTempSubdirectory("hextrail-outside-").FullName;
+        var folder = Directory.CreateDirectory(Path.Combine(outside, "levels")).FullName;
+        File.WriteAllText(Path.Combine(outside, "Secret.level"), "map\n@\nend\n");
+
+        var error = Assert.Throws<LevelFormatException>(() => LevelParser.Load(folder, "../Secret"));
+
+        Assert.StartsWith("../Secret.level: is not a level file's name: a level's name is letters, digits, '-' and '_'", error.Message);
+    }
+
     [Fact]
     public void AMissingFileIsReportedByName()
     {

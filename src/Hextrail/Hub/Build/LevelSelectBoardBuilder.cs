@@ -130,11 +130,9 @@ public static class LevelSelectBoardBuilder
     /// <summary>The miniature of the level's own board; a blank picture when its file is missing or unreadable.</summary>
     private static Texture IconFor(string name)
     {
-        string path = Path.Combine(LevelFiles.Folder, name + LevelParser.EXTENSION);
-        if (!File.Exists(path)) return LevelIcon.Blank();
         try
         {
-            return LevelIcon.Paint(LevelParser.Load(path));
+            return LevelIcon.Paint(LevelParser.Load(LevelFiles.Folder, name));
         }
         catch (LevelFormatException)
         {
