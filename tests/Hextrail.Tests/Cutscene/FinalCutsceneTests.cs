@@ -5,6 +5,7 @@ using Hextrail.Platform.Audio;
 using Hextrail.Platform.Core;
 using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Input;
+using Hextrail.Platform.Physics;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.Timing;
@@ -200,6 +201,53 @@ public sealed class FinalCutsceneTests : GameTest
         if (withAlt) Host.HoldKey(Key.LeftAlt);
         Host.PressKey(key);
         Assert.Equal(leaves, logic.exiting);
+    }
+
+    public static TheoryData<int, int> Windows => new() { { 800, 1000 }, { 1280, 720 }, { 2560, 1080 }, { 3840, 1080 } };
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void StarsFillTheWholeWindowFromEveryPoseOfTheCamera(int width, int height)
+    {
+        Host.Resize(width, height);
+        var logic = LoadFinalLevel();
+        var stars = Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<SpriteRenderer>()).Where(s => s.Sprite.Name == "stars").ToList();
+        AssertStarsFillTheView(stars, "while the puzzle runs");
+
+        // Until the picnic has faded in over them, stars are what the view shows behind the cannon.
+        float t0 = Time.Now;
+        logic.StartRoutine(logic.PlayCutscene());
+        while (Time.Now < t0 + 4f)
+        {
+            Host.RunFrame();
+            AssertStarsFillTheView(stars, $"{Time.Now - t0:0.00} s into the ending");
+        }
+    }
+
+    /// <summary>Rays through a grid of points over the window, corners and edges included, each meeting a field of stars.</summary>
+    private static void AssertStarsFillTheView(List<SpriteRenderer> stars, string when)
+    {
+        var camera = Camera.Main;
+        for (int i = 0; i <= 8; i++)
+            for (int j = 0; j <= 8; j++)
+            {
+                var ray = camera.ScreenPointToRay(new Vec2(Screen.Width * i / 8f, Screen.Height * j / 8f));
+                Assert.True(stars.Exists(s => Meets(s, ray, camera.FarClip)), $"{when}: no stars at ({i / 8f}, {j / 8f}) of a {Screen.Width}x{Screen.Height} window");
+            }
+    }
+
+    /// <summary>Whether the ray meets the sprite's picture, which lies in its object's x-y plane, centred on it, within a distance.</summary>
+    private static bool Meets(SpriteRenderer sprite, Ray ray, float reach)
+    {
+        var local = sprite.Transform;
+        var origin = local.InverseTransformPoint(ray.Origin);
+        var step = local.InverseTransformPoint(ray.Origin + ray.Direction) - origin;
+        if (step.Z == 0f) return false;
+        float distance = -origin.Z / step.Z;
+        if (distance <= 0f || distance > reach) return false;
+        var hit = origin + step * distance;
+        var half = sprite.Sprite.WorldSize / 2f;
+        return MathF.Abs(hit.X) <= half.X && MathF.Abs(hit.Y) <= half.Y;
     }
 
     private sealed class AngleComparer : IEqualityComparer<Vec3>

@@ -6,8 +6,9 @@ namespace Hextrail.Cutscene.Build;
 
 /// <summary>
 /// What lies around the cannon: the planet far below ("planet", its slowly turning globe the
-/// "Earth" of the cutscene, in a thin haze of air) and two fields of stars, one under everything
-/// for the view from above and one ahead for the view from the side.
+/// "Earth" of the cutscene, in a thin haze of air) and the stars: a closed box of six star fields
+/// round the whole scene, so that wherever the camera stands and however wide the window, every way
+/// it looks ends on stars.
 /// </summary>
 public static class SpaceBuilder
 {
@@ -15,6 +16,20 @@ public static class SpaceBuilder
 
     /// <summary>The planet's centre from the board's: below and off to one side, so from above its rim curves across the view.</summary>
     public static readonly Vec3 PLANET_OFFSET = new(30f, -80f, 16f);
+
+    /// <summary>The star box's centre from the board's: its floor lies 240 below the board, its far wall 260 ahead of it.</summary>
+    private static readonly Vec3 STAR_BOX_OFFSET = new(0f, 80f, -60f);
+
+    /// <summary>Each wall's side of the box and its turn; each lies a quarter turn round from the last, so no two show the picture alike.</summary>
+    private static readonly (string name, Vec3 side, Vec3 angles)[] STAR_WALLS =
+    {
+        ("starsBelow", -Vec3.UnitY, new(90f, 0f, 0f)),
+        ("starsAhead", Vec3.UnitZ, new(0f, 0f, 90f)),
+        ("starsRight", Vec3.UnitX, new(0f, 90f, 180f)),
+        ("starsLeft", -Vec3.UnitX, new(0f, -90f, 270f)),
+        ("starsBehind", -Vec3.UnitZ, new(0f, 180f, 0f)),
+        ("starsAbove", Vec3.UnitY, new(-90f, 0f, 90f)),
+    };
 
     public static void Build(OrbitalLaserCannon logic, Vec3 centre)
     {
@@ -33,17 +48,15 @@ public static class SpaceBuilder
         logic.Earth = earth;
 
         var stars = new SceneObject("stars");
-        Stars("starsBelow", stars, centre + new Vec3(0f, -240f, 0f), new Vec3(90f, 0f, 0f));
-        Stars("starsAhead", stars, centre + new Vec3(0f, -40f, 260f), Vec3.Zero);
-    }
-
-    private static void Stars(string name, SceneObject parent, Vec3 position, Vec3 euler)
-    {
-        var obj = new SceneObject(name, parent);
-        obj.Transform.Position = position;
-        obj.Transform.EulerAngles = euler;
-        var sprite = obj.AddComponent<SpriteRenderer>();
-        // 2048 pixels across some 640 units: wide enough to fill the view from either pose.
-        sprite.Sprite = new TextureSprite(SpacePictures.Stars, pixelsPerUnit: 3.2f, name: "stars");
+        var field = new TextureSprite(SpacePictures.Stars, pixelsPerUnit: 3.2f, name: "stars");
+        var boxCentre = centre + STAR_BOX_OFFSET;
+        float half = field.WorldSize.X / 2f;
+        foreach (var (name, side, angles) in STAR_WALLS)
+        {
+            var wall = new SceneObject(name, stars);
+            wall.Transform.Position = boxCentre + side * half;
+            wall.Transform.EulerAngles = angles;
+            wall.AddComponent<SpriteRenderer>().Sprite = field;
+        }
     }
 }
