@@ -13,31 +13,69 @@ using Hextrail.StartUp;
 // click. The game runs as `Hextrail --frames N`, N being that frame as counted by a headless run in
 // this process on the same save, so the time includes the process's own exit: an upper bound.
 // In a window when there is a display, and headless; beside it the time to the first frame, the
-// hub drawn and fading in, which is what the start-up costs before the fade's one second.
-//   xvfb-run -a dotnet run -c Release --project bench/Hextrail.StartUp [-- RUNS]
-int runs = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : 7;
+// hub drawn and fading in, which is what the start-up costs before the fade's one second, against
+// a bare Raylib-cs program that opens the same window and draws one frame. The framework build
+// beside this tool and a published build (given with --published) are timed in the same turns.
+//   xvfb-run -a dotnet run -c Release --project bench/Hextrail.StartUp [-- RUNS] [--published PATH]
+int runs = 7;
+string published = null;
+for (int i = 0; i < args.Length; i++)
+{
+    if (args[i] == "--published" && i + 1 < args.Length) published = PublishedExecutable(args[++i]);
+    else if (int.TryParse(args[i], out int n) && n > 0) runs = n;
+    else
+    {
+        Console.Error.WriteLine($"start-up: unknown argument '{args[i]}'; usage: [RUNS] [--published PATH]");
+        return 2;
+    }
+}
 var save = Directory.CreateTempSubdirectory("hextrail-start-up-").FullName;
 File.WriteAllText(Path.Combine(save, Preferences.FILE_NAME), $$"""{ "{{LevelManager.SOLVED_PUZZLES_KEY}}": { "string": "{{LevelManager.INTRO_SCENE}}" } }""");
 
 int frames = FramesToInteractiveHub(save);
 Console.WriteLine($"the hub takes its first click in frame {frames} (the fade-in lasts 1 s of game time)");
+var builds = new List<(string name, string path)> { ("framework build", Launch.BesideThisTool("Hextrail")) };
+if (published != null) builds.Add(("published build", published));
+else Console.WriteLine("published build: none given (--published PATH)");
+
 bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 if (display)
 {
     // A virtual X server resets when its last client leaves, and a window opened meanwhile fails: stay connected.
     nint keepAlive = XServer.XOpenDisplay(Environment.GetEnvironmentVariable("DISPLAY"));
-    Report("window 1280x720", runs, save, frames, headless: false);
+    var bare = new Launch("bare program", Launch.BesideThisTool("Hextrail.StartUp.Bare"));
+    Report($"window 1280x720, {runs} turns", runs, save, frames, builds, headless: false, bare);
     XServer.XCloseDisplay(keepAlive);
 }
 else Console.WriteLine("window: no display (run under xvfb-run -a)");
-Report("headless", runs, save, frames, headless: true);
+Report($"headless, {runs} turns", runs, save, frames, builds, headless: true, bare: null);
 return 0;
 
-static void Report(string how, int runs, string save, int frames, bool headless)
+static void Report(string how, int runs, string save, int frames, List<(string name, string path)> builds, bool headless, Launch bare)
 {
-    var first = Launch.Median(runs, save, 1, headless);
-    var interactive = Launch.Median(runs, save, frames, headless);
-    Console.WriteLine($"{how,-16} to the first click taken: median {interactive.median:0.000} s (min {interactive.min:0.000}, max {interactive.max:0.000}), goal at most 1.5 s; to the first frame: median {first.median:0.000} s");
+    Launch Game(string name, string path, int frameCount) =>
+        new(name, path, [.. headless ? ["--headless"] : Array.Empty<string>(), "--frames", frameCount.ToString(), "--prefs", save]);
+
+    Console.WriteLine(how);
+    var firstFrames = builds.Select(b => Game(b.name, b.path, 1)).ToList();
+    var firstFrameRuns = new PairedRuns(runs, bare != null ? [.. firstFrames, bare] : firstFrames);
+    foreach (var launch in firstFrames)
+    {
+        string ratio = bare != null ? $", {firstFrameRuns.MedianRatio(launch, bare):0.00}x the bare program's (goal at most 1.5x)" : "";
+        Console.WriteLine($"  first frame        {launch.Name,-16} {firstFrameRuns.Summary(launch)}{ratio}");
+    }
+    if (bare != null) Console.WriteLine($"  first frame        {bare.Name,-16} {firstFrameRuns.Summary(bare)}");
+    var interactive = builds.Select(b => Game(b.name, b.path, frames)).ToList();
+    var interactiveRuns = new PairedRuns(runs, interactive);
+    foreach (var launch in interactive)
+        Console.WriteLine($"  first click taken  {launch.Name,-16} {interactiveRuns.Summary(launch)}, goal at most 1.5 s");
+}
+
+static string PublishedExecutable(string path)
+{
+    string file = Directory.Exists(path) ? Path.Combine(path, OperatingSystem.IsWindows() ? "Hextrail.exe" : "Hextrail") : path;
+    if (!File.Exists(file)) throw new FileNotFoundException("no published game there", file);
+    return Path.GetFullPath(file);
 }
 
 static int FramesToInteractiveHub(string save)
