@@ -98,7 +98,7 @@ internal sealed class BareInterface
         var rect = placement.Rect;
         var layout = label.Layout(rect.Width);
         string file = label.Bold ? "Inter-SemiBold.otf" : "Inter-Regular.otf";
-        float lineBox = OpenTypeLineBox.Read(File.ReadAllBytes(Path.Combine(fonts, file)));
+        float lineBox = OpenTypeTables.Read(File.ReadAllBytes(Path.Combine(fonts, file))) is { } font ? OpenTypeLineBox.Read(font) : OpenTypeLineBox.FALLBACK;
         int size = Math.Max(1, (int)MathF.Round(label.FontSize * placement.Frame.Scale.Y * lineBox));
         for (int i = 0; i < layout.Lines.Count; i++)
         {

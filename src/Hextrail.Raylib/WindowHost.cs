@@ -5,6 +5,7 @@ using Hextrail.Platform.Core;
 using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Input;
 using Hextrail.Platform.Rendering;
+using Hextrail.Platform.UserInterface.Text;
 using Hextrail.Raylib.Display;
 using Hextrail.Raylib.Input;
 using Hextrail.Raylib.Rendering;
@@ -44,7 +45,14 @@ public static class WindowHost
         SetConfigFlags(flags);
         var placement = options.RemembersPlacement ? new WindowPlacementKeeper(MIN_WIDTH, MIN_HEIGHT) : null;
         var (width, height) = placement?.OpeningSize(options.Width, options.Height) ?? (options.Width, options.Height);
+        var headlessMetrics = FontMetrics.Current;
+        Screen.Resize(width, height);
+        // Opening the window takes a good part of a second: the fonts' metrics and the first frame's step are
+        // made meanwhile, on a worker that touches nothing of the window (a broken font file waits for it).
+        var windowOpened = new TaskCompletionSource();
+        var firstStep = Task.Run(() => StepFirstFrame(start, windowOpened.Task));
         InitWindow(width, height, TITLE);
+        windowOpened.SetResult();
         DisplayCheck.Release(checkConnection);
         WindowIcon.Apply();
         // Escape belongs to the game, not to closing the window.
@@ -54,16 +62,14 @@ public static class WindowHost
         // Vsync is only a hint (virtual displays ignore it), so hold the display's rate ourselves.
         int displayRate = GetMonitorRefreshRate(GetCurrentMonitor());
         SetTargetFPS(options.FrameRate ?? (displayRate > 0 ? displayRate : DEFAULT_FRAME_RATE));
-        Screen.Resize(GetScreenWidth(), GetScreenHeight());
 
         var world = new WorldRenderer();
         var input = new WindowInput();
-        CameraCapture.Backend = new RaylibCapture(world);
-        RaylibAudio.Start();
-        UiRenderer.Load();
         try
         {
-            start();
+            UiRenderer.Load(firstStep.GetAwaiter().GetResult());
+            Screen.Resize(GetScreenWidth(), GetScreenHeight());
+            CameraCapture.Backend = new RaylibCapture(world);
             RunFrames(options, world, input, placement);
         }
         finally
@@ -74,27 +80,41 @@ public static class WindowHost
             input.Dispose();
             world.Dispose();
             UiRenderer.Unload();
+            FontMetrics.Current = headlessMetrics;
             GpuResources.ReleaseAll();
             CloseWindow();
         }
         return Application.ExitCode;
     }
 
+    private static UiFonts StepFirstFrame(Action start, Task windowOpened)
+    {
+        var fonts = new UiFonts(windowOpened);
+        FontMetrics.Current = fonts;
+        start();
+        Engine.RunFrame(0f);
+        return fonts;
+    }
+
+    /// <summary>Draws the first frame, whose step was made while the window opened, then steps and draws each frame after it.</summary>
     private static void RunFrames(WindowOptions options, WorldRenderer world, WindowInput input, WindowPlacementKeeper placement)
     {
         var clock = Stopwatch.StartNew();
         int frames = 0;
         while (!WindowShouldClose())
         {
-            if (IsWindowResized()) Screen.Resize(GetScreenWidth(), GetScreenHeight());
-            input.Read();
-            if (FullscreenAsked(input)) ToggleBorderlessWindowed();
-            placement?.Watch();
+            if (frames > 0)
+            {
+                if (IsWindowResized()) Screen.Resize(GetScreenWidth(), GetScreenHeight());
+                input.Read();
+                if (FullscreenAsked(input)) ToggleBorderlessWindowed();
+                placement?.Watch();
 
-            float frameSeconds = (float)clock.Elapsed.TotalSeconds;
-            clock.Restart();
-            Engine.RunFrame(frameSeconds);
-            RaylibAudio.Update();
+                float frameSeconds = (float)clock.Elapsed.TotalSeconds;
+                clock.Restart();
+                Engine.RunFrame(frameSeconds);
+                RaylibAudio.Update();
+            }
 
             UiRenderer.Prepare();
             BeginDrawing();
@@ -105,6 +125,8 @@ public static class WindowHost
             if (last && options.ScreenshotPath != null) ScreenGrab.SavePng(options.ScreenshotPath);
             EndDrawing();
             if (last) break;
+            // Nothing is heard before the first frame is seen.
+            if (frames == 1) RaylibAudio.Start();
         }
     }
 

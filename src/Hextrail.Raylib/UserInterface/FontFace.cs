@@ -17,7 +17,8 @@ internal readonly record struct SizedFont(FontFace Face, Font Font, int Size)
 /// <summary>
 /// One font file, rasterised on demand at each pixel size text is drawn at (so glyphs land on
 /// whole pixels, crisp), keeping the most recently used sizes. Advances for layout come from one
-/// large rasterisation, per em.
+/// large rasterisation, per em, made in memory without the window, so that labels can be laid out
+/// while it opens; a file that cannot be read takes raylib's built-in font once the window is open.
 /// </summary>
 internal sealed class FontFace : IDisposable
 {
@@ -33,14 +34,23 @@ internal sealed class FontFace : IDisposable
     private readonly float fallbackAdvance;
     private bool usable;
 
-    public FontFace(string path, int[] codePoints)
+    /// <summary>Reads the face's metrics on any thread; only a file that cannot be read waits for <paramref name="windowOpened"/>.</summary>
+    public FontFace(string path, int[] codePoints, Task windowOpened)
     {
         this.path = path;
         this.codePoints = codePoints;
-        usable = File.Exists(path);
-        if (!usable) Log.Warning($"Font file '{path}' is missing; text uses raylib's built-in font.");
-        LineBox = usable ? OpenTypeLineBox.Read(File.ReadAllBytes(path)) : OpenTypeLineBox.FALLBACK;
-        ReadAdvances(SizedFor(METRICS_SIZE).Font);
+        byte[] file = ReadFile(path);
+        var tables = file != null ? OpenTypeTables.Read(file) : null;
+        LineBox = tables != null ? OpenTypeLineBox.Read(tables) : OpenTypeLineBox.FALLBACK;
+        usable = tables != null && ReadAdvances(file);
+        if (!usable)
+        {
+            Log.Warning($"Font file '{path}' is missing or unreadable; text uses raylib's built-in font.");
+            LineBox = OpenTypeLineBox.FALLBACK;
+            // The built-in font is made with the window.
+            windowOpened.Wait();
+            ReadAdvances(GetFontDefault());
+        }
         fallbackAdvance = advancePerEm.TryGetValue('?', out float q) ? q : 0.5f;
     }
 
@@ -76,15 +86,41 @@ internal sealed class FontFace : IDisposable
         return new SizedFont(this, font, size);
     }
 
+    private static byte[] ReadFile(string path)
+    {
+        try
+        {
+            return File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The glyphs as raylib rasterises them for a font of that size, without making its texture.</summary>
+    private unsafe bool ReadAdvances(byte[] file)
+    {
+        GlyphInfo* glyphs;
+        fixed (byte* data = file)
+        fixed (int* points = codePoints)
+            glyphs = LoadFontData(data, file.Length, METRICS_SIZE, points, codePoints.Length, FontType.Default);
+        if (glyphs == null) return false;
+        for (int i = 0; i < codePoints.Length; i++) ReadAdvance(glyphs[i], glyphs[i].Image.Width, METRICS_SIZE);
+        UnloadFontData(glyphs, codePoints.Length);
+        return true;
+    }
+
     private unsafe void ReadAdvances(Font font)
     {
-        int size = font.BaseSize;
-        for (int i = 0; i < font.GlyphCount; i++)
-        {
-            var glyph = font.Glyphs[i];
-            float advance = glyph.AdvanceX > 0 ? glyph.AdvanceX : font.Recs[i].Width;
-            advancePerEm[glyph.Value] = advance / size * LineBox;
-        }
+        for (int i = 0; i < font.GlyphCount; i++) ReadAdvance(font.Glyphs[i], font.Recs[i].Width, font.BaseSize);
+    }
+
+    // An empty glyph's width is that of its atlas cell, which is its image's.
+    private void ReadAdvance(GlyphInfo glyph, float width, int size)
+    {
+        float advance = glyph.AdvanceX > 0 ? glyph.AdvanceX : width;
+        advancePerEm[glyph.Value] = advance / size * LineBox;
     }
 
     private void Forget(int size)

@@ -3,8 +3,8 @@ namespace Hextrail.Raylib.UserInterface;
 using Hextrail.Platform.UserInterface.Text;
 
 /// <summary>
-/// The shipped typeface in its two weights, and the metrics labels lay out with while the window
-/// is open. Every code point the game's texts use is rasterised: Latin letters with their accents,
+/// The shipped typeface in its two weights, and the metrics labels lay out with in the window,
+/// read before it has opened. Every code point the game's texts use is rasterised: Latin letters with their accents,
 /// typographic quotes, dashes, the ellipsis and a few signs.
 /// </summary>
 internal sealed class UiFonts : IFontMetrics, IDisposable
@@ -13,11 +13,12 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
 
     private static readonly string folder = Path.Combine(AppContext.BaseDirectory, "Content", "Fonts");
 
-    public UiFonts()
+    /// <summary>Reads both faces on any thread; a face whose file cannot be read waits for <paramref name="windowOpened"/>.</summary>
+    public UiFonts(Task windowOpened)
     {
         var codePoints = CodePoints();
-        Regular = new FontFace(Path.Combine(folder, "Inter-Regular.otf"), codePoints);
-        Bold = new FontFace(Path.Combine(folder, "Inter-SemiBold.otf"), codePoints);
+        Regular = new FontFace(Path.Combine(folder, "Inter-Regular.otf"), codePoints, windowOpened);
+        Bold = new FontFace(Path.Combine(folder, "Inter-SemiBold.otf"), codePoints, windowOpened);
     }
 
     public FontFace Regular { get; }

@@ -12,32 +12,29 @@ using Rectangle = Raylib_cs.Rectangle;
 /// Draws every live canvas of the loaded scenes over the world, in sort order: images as painted
 /// sprites, labels with the shipped font, scroll views clipped to their viewports. A graphic that
 /// keeps its look is drawn from an off-screen picture of itself, pixel for pixel what drawing it
-/// afresh would give. <see cref="Load"/> after the window opens (it also gives labels the real
-/// font's metrics), <see cref="Unload"/> before it closes.
+/// afresh would give. <see cref="Load"/> after the window opens, with the fonts whose metrics the
+/// labels are laid out with, <see cref="Unload"/> before it closes.
 /// </summary>
 public static class UiRenderer
 {
     private static UiFonts fonts;
     private static SpritePainter sprites;
     private static TextPainter text;
-    private static IFontMetrics headlessMetrics;
     private static PictureAtlas atlas;
     private static PictureCache<SpritePicture> spritePictures;
     private static PictureCache<TextPicture> textPictures;
     private static int frame;
     private static List<UiElement> elements;
 
-    public static void Load()
+    internal static void Load(UiFonts withFonts)
     {
         if (fonts != null) return;
-        fonts = new UiFonts();
+        fonts = withFonts;
         sprites = new SpritePainter();
         text = new TextPainter(fonts);
         atlas = new PictureAtlas();
         spritePictures = new PictureCache<SpritePicture>();
         textPictures = new PictureCache<TextPicture>();
-        headlessMetrics = FontMetrics.Current;
-        FontMetrics.Current = fonts;
     }
 
     /// <summary>
@@ -108,7 +105,6 @@ public static class UiRenderer
     public static void Unload()
     {
         if (fonts == null) return;
-        FontMetrics.Current = headlessMetrics;
         atlas.Dispose();
         sprites.Dispose();
         fonts.Dispose();
