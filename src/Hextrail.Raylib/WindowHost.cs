@@ -15,7 +15,8 @@ using static Raylib_cs.Raylib;
 
 /// <summary>
 /// Runs the game in a native window: one engine frame per drawn frame with the real frame time
-/// (capped by the engine), the world drawn through the main camera, then the user interface.
+/// (capped by the engine), the world drawn through the main camera (unless the interface covers
+/// it), then the user interface.
 /// </summary>
 public static class WindowHost
 {
@@ -118,7 +119,9 @@ public static class WindowHost
 
             UiRenderer.Prepare();
             BeginDrawing();
-            world.DrawToScreen(Screen.Width, Screen.Height);
+            // Under an opaque picture over the whole window the world cannot show.
+            if (UiRenderer.CoversWindow) ClearBackground(Raylib_cs.Color.Black);
+            else world.DrawToScreen(Screen.Width, Screen.Height);
             UiRenderer.Draw();
             frames++;
             bool last = Application.QuitRequested || frames >= options.Frames;

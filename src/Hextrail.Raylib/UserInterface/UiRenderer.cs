@@ -12,7 +12,8 @@ using Rectangle = Raylib_cs.Rectangle;
 /// Draws every live canvas of the loaded scenes over the world, in sort order: images as painted
 /// sprites, labels with the shipped font, scroll views clipped to their viewports. A graphic that
 /// keeps its look is drawn from an off-screen picture of itself, pixel for pixel what drawing it
-/// afresh would give. <see cref="Load"/> after the window opens, with the fonts whose metrics the
+/// afresh would give; what lies under an opaque cover of the whole window is left out.
+/// <see cref="Load"/> after the window opens, with the fonts whose metrics the
 /// labels are laid out with, <see cref="Unload"/> before it closes.
 /// </summary>
 public static class UiRenderer
@@ -37,6 +38,9 @@ public static class UiRenderer
         textPictures = new PictureCache<TextPicture>();
     }
 
+    /// <summary>Whether this frame's interface paints over the whole window opaquely, so that the world beneath need not be drawn.</summary>
+    public static bool CoversWindow { get; private set; }
+
     /// <summary>
     /// Lays the canvases out and paints the pictures of graphics that have settled. Call before the
     /// frame's drawing begins: painting reads its pictures back, which waits for whatever has been
@@ -47,6 +51,9 @@ public static class UiRenderer
         if (fonts == null) return;
         UiLayout.RefreshAll();
         elements = UiTree.InDrawOrder();
+        int cover = WindowCover.Topmost(elements, new Rect(0f, 0f, Screen.Width, Screen.Height));
+        CoversWindow = cover >= 0;
+        if (cover > 0) elements.RemoveRange(0, cover);
         frame++;
         foreach (var element in elements) Prepare(element);
     }
@@ -105,6 +112,7 @@ public static class UiRenderer
     public static void Unload()
     {
         if (fonts == null) return;
+        CoversWindow = false;
         atlas.Dispose();
         sprites.Dispose();
         fonts.Dispose();
