@@ -18,6 +18,9 @@ public sealed class DevToolOptions
     /// <summary>The solved puzzles to keep after erasing every preference; the run then exits.</summary>
     public string ResetSave { get; private set; }
 
+    /// <summary>The folder to write the icon's PNGs into, for the package.</summary>
+    public string IconsFolder { get; private set; }
+
     public int? Frames { get; private set; }
     public string PreferencesFolder { get; private set; }
 
@@ -29,7 +32,8 @@ public sealed class DevToolOptions
         "       Hextrail.DevTools --replay FILE [--frames N] [--prefs DIR]\n" +
         "       Hextrail.DevTools --save-loop --prefs DIR [--frames N]\n" +
         "       Hextrail.DevTools --level-report\n" +
-        "       Hextrail.DevTools --reset-save LIST [--prefs DIR]";
+        "       Hextrail.DevTools --reset-save LIST [--prefs DIR]\n" +
+        "       Hextrail.DevTools --icons DIR";
 
     /// <summary>Reads the switches; a wrong one, or none or two harnesses, gives a one-line message instead of options.</summary>
     public static DevToolOptions Parse(string[] args, out string error)
@@ -54,6 +58,7 @@ public sealed class DevToolOptions
                 case "--replay": options.ReplayPath = Value(); if (options.ReplayPath == null) error = "--replay needs a recording's file path"; break;
                 case "--save-loop": options.SaveLoop = true; break;
                 case "--level-report": options.LevelReport = true; break;
+                case "--icons": options.IconsFolder = Value(); if (options.IconsFolder == null) error = "--icons needs a folder"; break;
                 case "--reset-save":
                     options.ResetSave = Value();
                     if (options.ResetSave == null) error = "--reset-save needs the solved puzzles joined by ',' (\"\" for none)";
@@ -66,7 +71,7 @@ public sealed class DevToolOptions
                 case "--record": options.RecordPath = Value(); if (options.RecordPath == null) error = "--record needs a file path"; break;
                 default: error = $"unknown switch '{arg}'"; break;
             }
-            if (arg is "--monkey" or "--replay" or "--save-loop" or "--level-report" or "--reset-save") harnesses.Add(arg);
+            if (arg is "--monkey" or "--replay" or "--save-loop" or "--level-report" or "--reset-save" or "--icons") harnesses.Add(arg);
         }
         if (error != null) return null;
         if (harnesses.Count != 1)

@@ -25,6 +25,7 @@ public static class Program
         if (options.PreferencesFolder != null) Preferences.UseFolder(options.PreferencesFolder);
         if (options.ResetSave != null) return SaveReset.Run(options.ResetSave);
         if (options.LevelReport) return PrintLevelReport();
+        if (options.IconsFolder != null) return IconExport.Run(options.IconsFolder);
         if (options.SaveLoop) return SaveLoopRun.Run(options.Frames);
 
         foreach (var problem in LevelLibrary.RegisterAll()) Log.Error(problem);

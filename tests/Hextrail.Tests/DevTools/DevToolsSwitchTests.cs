@@ -18,6 +18,22 @@ public sealed class DevToolsSwitchTests : GameTest
         Assert.False(Preferences.HasKey("volume"));
     }
 
+    [Fact]
+    public void IconsAreWrittenAsSquarePngsAtEveryThemeSize()
+    {
+        var folder = Path.Combine(PreferencesFolder, "icons");
+
+        Assert.Equal(0, Hextrail.DevTools.Program.Run(["--icons", folder]));
+
+        foreach (int size in new[] { 16, 32, 48, 64, 128, 256, 512 })
+        {
+            var png = File.ReadAllBytes(Path.Combine(folder, $"hextrail-{size}.png"));
+            Assert.Equal("\x89PNG", System.Text.Encoding.Latin1.GetString(png, 0, 4));
+            Assert.Equal(size, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16)));
+            Assert.Equal(size, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(20)));
+        }
+    }
+
     [Theory]
     [InlineData(new string[0], "name one harness")]
     [InlineData(new[] { "--monkey", "1", "--level-report" }, "one harness a run: --monkey and --level-report")]
