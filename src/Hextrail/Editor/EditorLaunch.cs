@@ -11,7 +11,7 @@ public static class EditorLaunch
     {
         try
         {
-            if (name == HubSceneBuilder.SCENE) HubBoardSession.Open(Folder);
+            if (name == HubSceneBuilder.SCENE) HubBoardSession.Open(Folder, LevelFiles.Folder);
             else OpenSession(name);
             return null;
         }
@@ -31,16 +31,15 @@ public static class EditorLaunch
 
     public static void Start(string name)
     {
-        if (name == HubSceneBuilder.SCENE) EditorScene.Open(HubBoardSession.Open(Folder));
+        if (name == HubSceneBuilder.SCENE) EditorScene.Open(HubBoardSession.Open(Folder, LevelFiles.Folder));
         else EditorScene.Open(OpenSession(name));
     }
 
-    /// <summary>Saves go to the source tree's level folder when the game runs from a build of it.</summary>
-    private static string Folder => EditorSession.LevelsFolder(LevelFiles.Folder);
+    private static string Folder => EditorFolder.ForSaves();
 
     private static EditorSession OpenSession(string name)
     {
         if (name.EndsWith(LevelParser.EXTENSION, StringComparison.Ordinal)) name = name[..^LevelParser.EXTENSION.Length];
-        return EditorSession.Open(Folder, name);
+        return EditorSession.Open(Folder, name, startFrom: LevelFiles.Folder);
     }
 }

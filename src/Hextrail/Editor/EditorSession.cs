@@ -39,24 +39,26 @@ public sealed class EditorSession
     public string UnwritableDirective { get; private set; }
 
     /// <summary>
-    /// Opens NAME.level in the folder, or starts a new level of one hex with the piece on it if there is
-    /// no such file. A file that does not parse is not opened (<see cref="LevelFormatException"/>), so a save
-    /// can never replace a level the editor did not understand.
+    /// Opens NAME.level in the folder, else the same file in <paramref name="startFrom"/> (saves still go
+    /// to the folder), else starts a new level of one hex with the piece on it. A file that does not parse
+    /// is not opened (<see cref="LevelFormatException"/>), so a save can never replace a level the editor
+    /// did not understand.
     /// </summary>
-    public static EditorSession Open(string folder, string name)
+    public static EditorSession Open(string folder, string name, string startFrom = null)
     {
         if (!LevelParser.IsLevelName(name)) throw new ArgumentException($"'{name}' is not a level name (use letters, digits, '-' and '_')");
         var session = new EditorSession(folder, name);
-        if (!File.Exists(session.FilePath))
+        string source = EditorFolder.FirstWith(session.FileName, folder, startFrom);
+        if (source == null)
         {
             session.IsNew = true;
             session.Level = LevelParser.Parse(session.FileName, "map\n@\nend\n");
             return session;
         }
-        session.Level = LevelParser.Load(session.FilePath);
+        session.Level = LevelParser.Load(source);
         session.Theme = session.Level.Theme;
         session.Solution.AddRange(session.Level.Solution);
-        session.ReadHeaderAndDirectives(File.ReadAllText(session.FilePath));
+        session.ReadHeaderAndDirectives(File.ReadAllText(source));
         return session;
     }
 
@@ -105,14 +107,4 @@ public sealed class EditorSession
         }
     }
 
-    /// <summary>The folder the editor saves in: the source tree's level folder when run from a build of it, else the shipped one.</summary>
-    public static string LevelsFolder(string shippedFolder)
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            string levels = Path.Combine(dir.FullName, "Content", "Levels");
-            if (File.Exists(Path.Combine(dir.FullName, "Hextrail.csproj")) && Directory.Exists(levels)) return levels;
-        }
-        return shippedFolder;
-    }
 }

@@ -21,13 +21,17 @@ public sealed class HubBoardSession
 
     public bool HasUnsavedChanges { get; set; }
 
-    /// <summary>Reads the order file of the folder; a missing or empty one is refused (<see cref="FileNotFoundException"/>, <see cref="InvalidDataException"/>).</summary>
-    public static HubBoardSession Open(string folder)
+    /// <summary>
+    /// Reads the order file of the folder, else the one in <paramref name="startFrom"/> (saves still go to
+    /// the folder); a missing or empty one is refused (<see cref="FileNotFoundException"/>, <see cref="InvalidDataException"/>).
+    /// </summary>
+    public static HubBoardSession Open(string folder, string startFrom = null)
     {
         var session = new HubBoardSession(Path.Combine(folder, PlayOrder.FILE_NAME));
-        if (!File.Exists(session.FilePath)) throw new FileNotFoundException($"there is no play order at {session.FilePath}", session.FilePath);
+        string source = EditorFolder.FirstWith(PlayOrder.FILE_NAME, folder, startFrom)
+            ?? throw new FileNotFoundException($"there is no play order at {session.FilePath}", session.FilePath);
         bool inHeader = true;
-        foreach (var line in File.ReadAllLines(session.FilePath))
+        foreach (var line in File.ReadAllLines(source))
         {
             if (inHeader && line.TrimStart().StartsWith('#'))
             {
@@ -39,7 +43,7 @@ public sealed class HubBoardSession
             if (name.Length == 0 || session.Names.Contains(name) || session.beyondBoard.Contains(name)) continue;
             (session.Names.Count < LevelManager.NUM_PUZZLES ? session.Names : session.beyondBoard).Add(name);
         }
-        if (session.Names.Count == 0) throw new InvalidDataException($"{session.FilePath} names no puzzles, so the board is empty");
+        if (session.Names.Count == 0) throw new InvalidDataException($"{source} names no puzzles, so the board is empty");
         return session;
     }
 
