@@ -15,11 +15,18 @@ namespace Hextrail.Hub;
 /// </summary>
 public sealed partial class HubScreenEffects
 {
-    /// <summary>Back on the expanded board: the overlay clears over 0.8 s while the music clears.</summary>
+    /// <summary>
+    /// Back on the expanded board: the overlay clears over 0.8 s while the music clears. The board
+    /// takes the expanded state with its pose, so that a level entered without expanding it (the
+    /// first run's intro, a developer start) comes back to a board that takes its clicks.
+    /// </summary>
     public static TimedRoutine PuzzleExitedEffect()
     {
         instance.StartRoutine(FadeMusicFilter(false));
         SetBoardPose(zoomFinal.Transform.Position, zoomFinal.Transform.EulerAngles, zoomFinal.Transform.LocalScale);
+        LevelManager.instance.levelSelectExpanded = true;
+        StoryConsole.consoleButton.Enabled = false;
+        levelSelectCollider.Enabled = false;
         backgroundFade.Color = backgroundFade.Color.WithAlpha(backgroundCanvasFadeValue);
         mainCamera.Transform.Position = CAMERA_REST;
         Pixelation.BlockCount = EXPANDED_BLOCK_COUNT;

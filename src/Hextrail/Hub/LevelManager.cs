@@ -59,8 +59,13 @@ public sealed partial class LevelManager : Behaviour
         }
         connectors.SetActive(false);
 
-        foreach (var hex in SceneObject.Find("levels").Transform.Children)
-            hex.SceneObject.GetComponent<LevelSelectHex>().InitializeMaterial();
+        // A hex the board starts playable must look it too, or a first run would show no way in.
+        foreach (var child in SceneObject.Find("levels").Transform.Children)
+        {
+            var hex = child.SceneObject.GetComponent<LevelSelectHex>();
+            hex.InitializeMaterial();
+            hex.UpdateLevelHex(hex.levelStatus);
+        }
 
         playOrbitalCutsceneOnConsoleClose = false;
         solvedPuzzles = ReadSavedPuzzles();

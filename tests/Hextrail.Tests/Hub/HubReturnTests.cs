@@ -41,6 +41,26 @@ public sealed class HubReturnTests : HubTest
         Assert.Equal(UNLOCKED, StatusOf("b"));
     }
 
+    // The first run enters the intro without the board ever being expanded.
+    [Fact]
+    public void LeavingTheIntroUnsolvedOnAFirstRunReturnsToABoardWhoseBrightIntroHexOpensIt()
+    {
+        LoadHub();
+        Host.RunFrame();
+        Assert.NotNull(Scenes.GetLoaded(LevelManager.INTRO_SCENE));
+
+        LevelManager.OnLevelComplete(false);
+        Assert.True(Host.RunUntil(() => LevelManager.inputEnabled, 120), "the hub never took input again");
+
+        var intro = Hex(LevelManager.INTRO_SCENE);
+        Assert.Equal(UNLOCKED, intro.levelStatus);
+        Assert.Same(Manager.levelUnlocked, intro.Transform.GetChild(0).SceneObject.GetComponent<MeshRenderer>().SharedMaterial);
+        Assert.True(Manager.levelSelectExpanded);
+        Assert.All(Order.Skip(1), name => Assert.Equal(LOCKED, StatusOf(name)));
+        Launch(LevelManager.INTRO_SCENE);
+        Assert.Equal(LevelManager.INTRO_SCENE, LevelManager.currentScene);
+    }
+
     // The level exit makes a glyph for every solve, but hands a puzzle solved before back as left.
     [Fact]
     public void APuzzleSolvedAgainKeepsNoGlyphHowEverOftenItIsSolved()

@@ -53,7 +53,7 @@ public static class LevelSelectBoardBuilder
         foreach (var place in layout.Places)
         {
             if (place.Name == null) AddEmptyPlace(empty, place, emptyMaterial);
-            else AddHex(levels, place, named);
+            else AddHex(levels, place, named, IsRoot(layout, place));
         }
 
         AddConnectors(board, layout);
@@ -61,7 +61,10 @@ public static class LevelSelectBoardBuilder
         return board;
     }
 
-    private static void AddHex(SceneObject levels, LevelSelectLayout.Place place, int count)
+    /// <summary>No solve leads to it, so nothing stands before it: the intro's place.</summary>
+    private static bool IsRoot(LevelSelectLayout layout, LevelSelectLayout.Place place) => !layout.Links.Exists(link => link.To == place);
+
+    private static void AddHex(SceneObject levels, LevelSelectLayout.Place place, int count, bool playable)
     {
         var hex = new SceneObject(place.Name, levels);
         hex.Transform.LocalPosition = place.Hex.ToWorld();
@@ -69,7 +72,7 @@ public static class LevelSelectBoardBuilder
         collider.Radius = HEX_RADIUS;
         collider.Height = HEX_HEIGHT;
         collider.Center = new Vec3(0f, HEX_HEIGHT / 2f, 0f);
-        hex.AddComponent<LevelSelectHex>().levelStatus = LevelStatus.LOCKED;
+        hex.AddComponent<LevelSelectHex>().levelStatus = playable ? LevelStatus.UNLOCKED : LevelStatus.LOCKED;
 
         var model = new SceneObject("hexModel", hex);
         model.Transform.LocalPosition = new Vec3(0f, HEX_HEIGHT / 2f, 0f);
