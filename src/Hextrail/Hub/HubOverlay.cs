@@ -28,7 +28,7 @@ public sealed class HubOverlay : Behaviour
         }
         // Hints and the close control only while a click would act: not during a transition.
         var manager = LevelManager.instance;
-        bool live = manager != null && LevelManager.inputEnabled && !manager.consoleExpanded;
+        bool live = manager != null && LevelManager.HubInputOpen && !manager.consoleExpanded;
         bool expanded = manager != null && manager.levelSelectExpanded;
         hint.Text = !live ? "" : expanded ? EXPANDED_HINT : IDLE_HINT;
         boardClose.SetActive(live && expanded);

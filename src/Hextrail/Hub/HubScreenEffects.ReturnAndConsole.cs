@@ -105,10 +105,13 @@ public sealed partial class HubScreenEffects
 
     /// <summary>
     /// Opens the console (for the player, or to reveal a new entry) or closes it. Closing with the
-    /// final cutscene armed fades to black and loads the final level.
+    /// final cutscene armed fades to black and loads the final level. One asked for while another
+    /// runs does nothing: run side by side, the two would leave the panel where the flag says it is not.
     /// </summary>
     public static TimedRoutine ZoomConsoleSelect(ZoomConsoleOptions zoomConsoleOptions, JournalEntry journalEntry)
     {
+        if (consoleMoving) yield break;
+        consoleMoving = true;
         if (LevelManager.playOrbitalCutsceneOnConsoleClose) LevelManager.inputEnabled = false;
 
         bool opening = zoomConsoleOptions != ZoomConsoleOptions.CloseConsole;
@@ -149,6 +152,7 @@ public sealed partial class HubScreenEffects
         if (opening) levelSelect.SetActive(true);
         else StoryConsole.consoleButton.Enabled = true;
         everythingFade.Color = overlayColor.WithAlpha(toAlpha);
+        consoleMoving = false;
 
         if (zoomConsoleOptions == ZoomConsoleOptions.LevelComplete) LevelManager.storyConsole.AnimateJournalEntry(journalEntry);
 

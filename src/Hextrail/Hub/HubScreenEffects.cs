@@ -45,6 +45,9 @@ public sealed partial class HubScreenEffects : Behaviour
     public static SpriteRenderer backgroundFade;
     public static SpriteRenderer consoleImage;
 
+    /// <summary>A console zoom is under way; the hub's handlers wait for it, so the panel and the flags never part.</summary>
+    public static bool consoleMoving;
+
     public SceneObject selectionEffectPrefab;
     public SceneObject completionEffectPrefab;
     public SceneObject unlockEffectPrefab;
@@ -69,6 +72,7 @@ public sealed partial class HubScreenEffects : Behaviour
         zoomInitial = SceneObject.Find("zoomInitial");
         zoomFinal = SceneObject.Find("zoomFinal");
         audioSource = that.GetComponent<AudioSource>();
+        consoleMoving = false;
 
         SetBoardPose(zoomInitial.Transform.Position, zoomInitial.Transform.EulerAngles, zoomInitial.Transform.LocalScale);
 
@@ -224,5 +228,6 @@ public sealed partial class HubScreenEffects : Behaviour
         everythingFade = null;
         backgroundFade = null;
         consoleImage = null;
+        consoleMoving = false;
     }
 }

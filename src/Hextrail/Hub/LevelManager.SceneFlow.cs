@@ -50,20 +50,23 @@ public sealed partial class LevelManager
         Scenes.SetActiveScene(scene);
     }
 
+    /// <summary>The hub's clicks and keys act: no transition holds input, and the console is not on its way in or out.</summary>
+    public static bool HubInputOpen => inputEnabled && !HubScreenEffects.consoleMoving;
+
     public void OnLevelSelectButtonClicked()
     {
-        if (inputEnabled) StartRoutine(HubScreenEffects.ZoomLevelSelect(true));
+        if (HubInputOpen) StartRoutine(HubScreenEffects.ZoomLevelSelect(true));
     }
 
     public void OnConsoleClicked()
     {
-        if (inputEnabled) StartRoutine(HubScreenEffects.ZoomConsoleSelect(ZoomConsoleOptions.OpenConsole));
+        if (HubInputOpen) StartRoutine(HubScreenEffects.ZoomConsoleSelect(ZoomConsoleOptions.OpenConsole));
     }
 
     /// <summary>The close control and the backdrop: collapse the board, else close the console.</summary>
     public void OnDeselectButtonClicked()
     {
-        if (!inputEnabled) return;
+        if (!HubInputOpen) return;
         if (levelSelectExpanded) StartRoutine(HubScreenEffects.ZoomLevelSelect(false));
         else if (consoleExpanded) StartRoutine(HubScreenEffects.ZoomConsoleSelect(ZoomConsoleOptions.CloseConsole));
     }

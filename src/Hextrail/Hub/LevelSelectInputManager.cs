@@ -16,7 +16,7 @@ public sealed class LevelSelectInputManager : Behaviour
     /// <summary>One click test per press; user-interface controls over a hub object do not stop it.</summary>
     protected override void OnFrame()
     {
-        if (!LevelManager.inputEnabled || !Input.PointerWentDown) return;
+        if (!LevelManager.HubInputOpen || !Input.PointerWentDown) return;
         if (!Physics.Raycast(cam.ScreenPointToRay(Input.PointerPosition), out var hit)) return;
         PerformInteraction(hit.SceneObject.Name, hit.SceneObject);
     }

@@ -59,6 +59,8 @@ public sealed partial class StoryConsole
 
     public void OnCannonSurpriseButtonClicked()
     {
+        // Armed while the panel still slides, the cutscene would wait for a close the player never asked for.
+        if (HubScreenEffects.consoleMoving) return;
         LevelManager.playOrbitalCutsceneOnConsoleClose = true;
         LevelManager.instance.StartRoutine(HubScreenEffects.ZoomConsoleSelect(ZoomConsoleOptions.CloseConsole));
     }

@@ -184,7 +184,7 @@ public sealed class AutoPlay
     // ---- what the game shows ----
 
     private static bool HubReady =>
-        LevelManager.inputEnabled && LevelManager.container != null && LevelManager.container.ActiveSelf && Scenes.Loaded.Count == 1;
+        LevelManager.HubInputOpen && LevelManager.container != null && LevelManager.container.ActiveSelf && Scenes.Loaded.Count == 1;
 
     private static bool LevelReady =>
         Controller.instance != null && Controller.instance.IsLive && Scenes.ActiveScene?.Name != LevelManager.HUB_SCENE && MoveReady;

@@ -29,7 +29,7 @@ public sealed class HubKeysTests : HubTest
     {
         LoadReadyHub(SMALL, "a");
         ClickOn("consoleImage");
-        Assert.True(Host.RunUntil(() => Manager.consoleExpanded && LevelManager.inputEnabled, 300), "the console never opened");
+        Assert.True(Host.RunUntil(() => Manager.consoleExpanded && LevelManager.HubInputOpen, 300), "the console never opened");
 
         Host.PressKey(Key.Escape);
 
