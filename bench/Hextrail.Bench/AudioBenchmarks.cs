@@ -1,4 +1,6 @@
 using BenchmarkDotNet.Attributes;
+using Hextrail.Hub.Build;
+using Hextrail.Level;
 using Hextrail.Platform.Audio;
 using Hextrail.Platform.Core;
 using Hextrail.Platform.Hosting;
@@ -26,7 +28,7 @@ public class AudioBenchmarks
         Scenes.CreateEmpty("Audio");
         new SceneObject("mainCamera").AddComponent<AudioListener>();
         var music = new SceneObject("musicManager").AddComponent<AudioSource>();
-        music.Clip = Music.Level;
+        music.Clip = LevelMusic.Loop;
         music.Loop = true;
         music.SceneObject.AddComponent<LowPassFilter>().CutoffFrequency = 2000f;
         music.Play();
@@ -46,5 +48,8 @@ public class AudioBenchmarks
     public void MixOneBuffer() => Mixer.Mix(buffer);
 
     [Benchmark]
-    public AudioClip ComposeLevelMusic() => Music.ComposeLevel();
+    public AudioClip ComposeHubMusic() => HubMusic.Compose();
+
+    [Benchmark]
+    public AudioClip ComposeLevelMusic() => LevelMusic.Compose();
 }

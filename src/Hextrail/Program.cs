@@ -2,6 +2,7 @@ using Hextrail.Editor;
 using Hextrail.Hub.Build;
 using Hextrail.Journal;
 using Hextrail.Launch;
+using Hextrail.Level;
 using Hextrail.Platform.Core;
 using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Input;
@@ -74,6 +75,8 @@ public static class Program
         {
             if (StartsInHub(options)) HubSceneBuilder.PrepareAhead();
             if (options.Headless) return RunHeadless(options, InputTapeStart.FrameLimit(options, replay), script);
+            // A level takes its music whether or not it can be heard: have it made while the window opens.
+            _ = Task.Run(() => LevelMusic.Loop);
             var window = new WindowOptions { Frames = InputTapeStart.FrameLimit(options, replay), ScreenshotPath = options.ScreenshotPath };
             if (replay != null) window = window with { Width = replay.Width, Height = replay.Height };
             return WindowHost.Run(window, () => StartScenes(options));

@@ -26,8 +26,6 @@ public static unsafe class RaylibAudio
     {
         if (started) return;
         started = true;
-        // The scenes take the music whether or not it can be heard; have it ready by the time they do.
-        Music.PrepareInBackground();
         InitAudioDevice();
         if (!IsAudioDeviceReady())
         {

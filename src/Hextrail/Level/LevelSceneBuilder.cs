@@ -124,7 +124,7 @@ public static class LevelSceneBuilder
 
         var music = new SceneObject("music", parent);
         var source = music.AddComponent<AudioSource>();
-        source.Clip = Music.Level;
+        source.Clip = LevelMusic.Loop;
         source.IsMusic = true;
         source.Loop = true;
         source.Volume = MUSIC_VOLUME;

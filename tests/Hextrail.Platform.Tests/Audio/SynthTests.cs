@@ -34,25 +34,23 @@ public class SynthTests
         Assert.NotEqual(Synth.NoiseBurst(0.01f, seed: 9), Synth.NoiseBurst(0.01f, seed: 10));
     }
 
-    public static TheoryData<string, Func<AudioClip>> Tracks => new()
+    [Fact]
+    public void ALoopTrackWrapsWhatRunsPastItsEndRoundToTheStart()
     {
-        { "level", () => Music.Level },
-    };
+        var track = new LoopTrack(1f);
+        var click = new AudioClip("click", [1f, 1f, 1f, 1f]);
 
-    [Theory]
-    [MemberData(nameof(Tracks))]
-    public void MusicIsMadeOnceAndLoopsWithoutASeam(string _, Func<AudioClip> track)
-    {
-        var clip = track();
+        // Two frames before the end, panned hard left: two frames at the end and two at the start.
+        track.Add(click, 1f - 2f / AudioClip.SAMPLE_RATE, gain: 0.5f, pan: -1f);
+        var s = track.ToClip("loop", peak: 1f).Samples;
 
-        Assert.Same(clip, track());
-        Assert.Equal(2, clip.Channels);
-        Assert.InRange(clip.Length, 10f, 30f);
-        var s = clip.Samples;
-        // Across the seam the wave moves no more than between any two neighbouring frames.
-        float largestStep = Enumerable.Range(0, clip.FrameCount - 1).Max(i => Math.Abs(s[2 * i + 2] - s[2 * i]));
-        Assert.True(Math.Abs(s[0] - s[^2]) <= largestStep, "left channel jumps at the loop point");
-        Assert.True(Math.Abs(s[1] - s[^1]) <= largestStep, "right channel jumps at the loop point");
+        Assert.Equal(2 * AudioClip.SAMPLE_RATE, s.Length);
+        float[] start = [1f, 0f, 1f, 0f, 0f, 0f], end = [0f, 0f, 1f, 0f, 1f, 0f];
+        for (int i = 0; i < 6; i++)
+        {
+            Assert.Equal(start[i], s[i], 5);
+            Assert.Equal(end[i], s[s.Length - 6 + i], 5);
+        }
     }
 
     [Fact]

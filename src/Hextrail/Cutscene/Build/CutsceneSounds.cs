@@ -33,7 +33,7 @@ public static class CutsceneSounds
     /// <summary>Four chords in F major that never quite settle, under slow bells high above.</summary>
     private static AudioClip ComposeMusic()
     {
-        var stereo = new float[Synth.Frames(MUSIC_LOOP_SECONDS) * 2];
+        var track = new LoopTrack(MUSIC_LOOP_SECONDS);
         float[][] chords =
         [
             [87.31f, 130.81f, 220.00f, 329.63f],  // Fmaj7
@@ -42,7 +42,7 @@ public static class CutsceneSounds
             [130.81f, 196.00f, 261.63f, 293.66f], // Csus2
         ];
         for (int c = 0; c < chords.Length; c++)
-            Place(stereo, Synth.Pad(chords[c], CHORD_SECONDS + 2.5f), c * CHORD_SECONDS, 1f, 0f);
+            track.Add(Synth.Pad(chords[c], CHORD_SECONDS + 2.5f), c * CHORD_SECONDS, 1f);
 
         // A falling figure per chord, a bar apart, so the loop breathes.
         float[][] bells =
@@ -54,10 +54,9 @@ public static class CutsceneSounds
         ];
         for (int c = 0; c < bells.Length; c++)
             for (int n = 0; n < bells[c].Length; n++)
-                Place(stereo, Synth.Chime(bells[c][n], 2.8f), c * CHORD_SECONDS + 1f + n * 1.4f, 0.14f, n % 2 == 0 ? -0.4f : 0.4f);
+                track.Add(Synth.Chime(bells[c][n], 2.8f), c * CHORD_SECONDS + 1f + n * 1.4f, 0.14f, pan: n % 2 == 0 ? -0.4f : 0.4f);
 
-        Synth.ScaleToPeak(stereo, MUSIC_PEAK);
-        return new AudioClip("finalLevelMusic", stereo, channels: 2);
+        return track.ToClip("finalLevelMusic", MUSIC_PEAK);
     }
 
     /// <summary>Three seconds of a machine waking: a hum and a whine rising together, a wavering that quickens, air rushing in.</summary>
@@ -111,21 +110,5 @@ public static class CutsceneSounds
         Synth.Shape(samples, Envelope.Struck(SECONDS, attack: 0.003f));
         Synth.ScaleToPeak(samples, 0.4f);
         return new AudioClip("picnicZap", samples);
-    }
-
-    /// <summary>Lays a clip into a looping stereo buffer at a time, a gain and a pan (-1 left .. 1 right); the end wraps round.</summary>
-    private static void Place(float[] stereo, AudioClip clip, float atSeconds, float gain, float pan)
-    {
-        int frames = stereo.Length / 2;
-        float angle = (pan + 1f) * MathF.PI / 4f;
-        float toLeft = gain * MathF.Cos(angle) * MathF.Sqrt(2f), toRight = gain * MathF.Sin(angle) * MathF.Sqrt(2f);
-        int start = Synth.Frames(atSeconds);
-        var samples = clip.Samples;
-        for (int i = 0; i < clip.FrameCount; i++)
-        {
-            int at = 2 * ((start + i) % frames);
-            stereo[at] += (clip.Channels == 2 ? samples[2 * i] : samples[i]) * toLeft;
-            stereo[at + 1] += (clip.Channels == 2 ? samples[2 * i + 1] : samples[i]) * toRight;
-        }
     }
 }

@@ -18,10 +18,9 @@ public static class HubMusic
 
     public static AudioClip Loop => loop.Value;
 
-    private static AudioClip Compose()
+    internal static AudioClip Compose()
     {
-        int frames = Synth.Frames(LOOP_SECONDS);
-        var stereo = new float[frames * 2];
+        var track = new LoopTrack(LOOP_SECONDS);
 
         float[][] voicings =
         [
@@ -31,30 +30,30 @@ public static class HubMusic
             [110.00f, 164.81f, 261.63f, 329.63f], // A E C E: plain minor
         ];
         for (int c = 0; c < voicings.Length; c++)
-            Place(stereo, Synth.Pad(voicings[c], CHORD_SECONDS + 3f), c * CHORD_SECONDS, 0.7f, 0f);
+            track.Add(Synth.Pad(voicings[c], CHORD_SECONDS + 3f), c * CHORD_SECONDS, 0.7f);
 
         // Bells on the pentatonic notes two octaves up, at unhurried, uneven times.
         float[] bells = [880.00f, 1046.50f, 1174.66f, 1318.51f, 1567.98f, 1760.00f];
         var chimes = bells.Select(hz => Synth.Chime(hz, 2.6f)).ToArray();
         var noise = new NoiseSource(29);
         for (float at = 0.75f; at < LOOP_SECONDS; at += 1.6f + 1.4f * Unit(noise))
-            Place(stereo, chimes[(int)(Unit(noise) * chimes.Length)], at, 0.3f, noise.Next() * 0.7f);
+            track.Add(chimes[(int)(Unit(noise) * chimes.Length)], at, 0.3f, pan: noise.Next() * 0.7f);
 
         // A twinkle of tiny bells very high up, two a second: most of what the muffling takes away.
         float[] twinkles = [2637.02f, 3135.96f, 3520.00f, 4186.01f, 3520.00f, 3135.96f];
         var sparks = twinkles.Distinct().ToDictionary(hz => hz, hz => Synth.Chime(hz, 0.9f));
         for (int step = 0; step * 0.5f < LOOP_SECONDS; step++)
-            Place(stereo, sparks[twinkles[step % twinkles.Length]], step * 0.5f + 0.25f, 0.2f + 0.08f * Unit(noise), step % 2 == 0 ? -0.5f : 0.5f);
+            track.Add(sparks[twinkles[step % twinkles.Length]], step * 0.5f + 0.25f, 0.2f + 0.08f * Unit(noise), pan: step % 2 == 0 ? -0.5f : 0.5f);
 
-        AddAir(stereo);
-        Synth.ScaleToPeak(stereo, PEAK);
-        return new AudioClip("hubMusic", stereo, channels: 2);
+        track.Add(Air(), 0f, 1f);
+        return track.ToClip("hubMusic", PEAK);
     }
 
     /// <summary>Soft high noise that swells and settles twice a loop, a little wider in one ear than the other.</summary>
-    private static void AddAir(float[] stereo)
+    private static AudioClip Air()
     {
-        int frames = stereo.Length / 2;
+        int frames = Synth.Frames(LOOP_SECONDS);
+        var stereo = new float[frames * 2];
         for (int channel = 0; channel < 2; channel++)
         {
             var air = Synth.NoiseBurst(LOOP_SECONDS, seed: 31 + channel);
@@ -64,27 +63,10 @@ public static class HubMusic
             for (int i = 0; i < frames; i++)
             {
                 float swell = 0.55f + 0.45f * MathF.Sin(2f * MathF.PI * (i / (float)frames * 2f + channel * 0.25f));
-                stereo[2 * i + channel] += air[i] * 0.2f * swell;
+                stereo[2 * i + channel] = air[i] * 0.2f * swell;
             }
         }
-    }
-
-    /// <summary>Lays a clip into the loop; what runs past the end comes round to the start.</summary>
-    private static void Place(float[] stereo, AudioClip clip, float atSeconds, float gain, float pan)
-    {
-        int frames = stereo.Length / 2;
-        float angle = (pan + 1f) * MathF.PI / 4f;
-        float toLeft = gain * MathF.Cos(angle) * MathF.Sqrt(2f), toRight = gain * MathF.Sin(angle) * MathF.Sqrt(2f);
-        int start = Synth.Frames(atSeconds);
-        var samples = clip.Samples;
-        for (int i = 0; i < clip.FrameCount; i++)
-        {
-            int at = 2 * ((start + i) % frames);
-            float left = clip.Channels == 2 ? samples[2 * i] : samples[i];
-            float right = clip.Channels == 2 ? samples[2 * i + 1] : samples[i];
-            stereo[at] += left * toLeft;
-            stereo[at + 1] += right * toRight;
-        }
+        return new AudioClip("air", stereo, channels: 2);
     }
 
     private static float Unit(NoiseSource noise) => noise.Next() * 0.5f + 0.5f;

@@ -1,23 +1,20 @@
-namespace Hextrail.Platform.Audio;
+using Hextrail.Platform.Audio;
+
+namespace Hextrail.Level;
 
 /// <summary>
-/// The puzzles' looping track, a gently moving one composed from the synthesiser's voices. It is
-/// made on first use (or in the background after <see cref="PrepareInBackground"/>) and kept; a
-/// use during the making waits for it.
+/// The puzzles' music: a loop of four chords in A minor under a slow arpeggio of soft blips, with a
+/// low pulse at each change. Made on first use and kept; a use while it is being made waits for it.
 /// </summary>
-public static class Music
+public static class LevelMusic
 {
     private const float PEAK = 0.6f;
 
-    private static readonly Lazy<AudioClip> level = new(ComposeLevel);
+    private static readonly Lazy<AudioClip> loop = new(Compose);
 
-    public static AudioClip Level => level.Value;
+    public static AudioClip Loop => loop.Value;
 
-    /// <summary>Composes the track on a worker thread (a fraction of a second) while the game starts up.</summary>
-    public static void PrepareInBackground() => Task.Run(() => level.Value);
-
-    /// <summary>Four chords in A minor under a slow arpeggio of soft blips, with a low pulse at each change.</summary>
-    internal static AudioClip ComposeLevel()
+    internal static AudioClip Compose()
     {
         const float CHORD_SECONDS = 4f;
         const float STEP_SECONDS = 0.5f;
