@@ -23,7 +23,7 @@ Preferences.KeepInMemory();
 LevelLibrary.RegisterAll();
 var host = new HeadlessHost();
 HubSceneBuilder.Register();
-Scenes.LoadSingle(HubSceneBuilder.SCENE);
+Scenes.LoadSingle(LevelManager.HUB_SCENE);
 
 var samples = new List<(int cycle, string level, string kind, Census census, long bytes)>();
 string lastLevel = null;

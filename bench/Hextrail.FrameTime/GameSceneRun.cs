@@ -70,7 +70,7 @@ internal static class GameSceneRun
             if (scene == LevelManager.HUB_SCENE)
             {
                 HubSceneBuilder.Register();
-                Scenes.LoadSingle(HubSceneBuilder.SCENE);
+                Scenes.LoadSingle(LevelManager.HUB_SCENE);
             }
             else DirectLevel.Open(scene);
         });

@@ -39,7 +39,7 @@ public static partial class Sandbox
 
     public static void Build(Scene scene)
     {
-        Lighting.Direction = new Vec3(-0.45f, -1f, 0.35f);
+        SceneLight.SetUp();
         AddCamera();
         var hexPrism = Meshes.BevelledHexPrism(0.96f, 0.3f, 0.05f);
         AddBoard(hexPrism);

@@ -88,7 +88,7 @@ static int FramesToInteractiveHub(string save)
     LevelLibrary.RegisterAll();
     var host = new HeadlessHost();
     HubSceneBuilder.Register();
-    Scenes.LoadSingle(HubSceneBuilder.SCENE);
+    Scenes.LoadSingle(LevelManager.HUB_SCENE);
     int frame = 0;
     while (!(LevelManager.instance is { IsLive: true } && LevelManager.inputEnabled))
     {

@@ -1,4 +1,5 @@
 using Hextrail.Editor;
+using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Journal;
 using Hextrail.Launch;
@@ -122,7 +123,7 @@ public static class Program
             ? new HubSceneBuilder.DeveloperStartOptions(options.Level, options.OpenConsole, options.ConsolePage)
             : null;
         HubSceneBuilder.Register(developer: developer);
-        Scenes.LoadSingle(HubSceneBuilder.SCENE);
+        Scenes.LoadSingle(LevelManager.HUB_SCENE);
         if (options.AutoPlay) AutoPlay.Start(LevelRoutes.For, quitAtEnd: options.Headless);
     }
 

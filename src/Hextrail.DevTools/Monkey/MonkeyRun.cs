@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Recording;
@@ -86,7 +87,7 @@ public static class MonkeyRun
     {
         var host = new HeadlessHost();
         HubSceneBuilder.Register();
-        Scenes.LoadSingle(HubSceneBuilder.SCENE);
+        Scenes.LoadSingle(LevelManager.HUB_SCENE);
         var clock = Stopwatch.StartNew();
         using var monkey = new MonkeySession(seed, host);
         while (monkey.Tally.Frames < frames && monkey.Step()) { }

@@ -1,4 +1,4 @@
-using Hextrail.Hub.Build;
+using Hextrail.Hub;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Editor;
@@ -11,13 +11,13 @@ public static class EditorLaunch
     {
         try
         {
-            if (name == HubSceneBuilder.SCENE) HubBoardSession.Open(Folder, LevelFiles.Folder);
+            if (name == LevelManager.HUB_SCENE) HubBoardSession.Open(Folder, LevelFiles.Folder);
             else OpenSession(name);
             return null;
         }
         catch (ArgumentException e)
         {
-            return $"--edit takes a level's name, the file NAME{LevelParser.EXTENSION} in {Folder}, or {HubSceneBuilder.SCENE} for the hub's board: {e.Message}";
+            return $"--edit takes a level's name, the file NAME{LevelParser.EXTENSION} in {Folder}, or {LevelManager.HUB_SCENE} for the hub's board: {e.Message}";
         }
         catch (LevelFormatException e)
         {
@@ -31,7 +31,7 @@ public static class EditorLaunch
 
     public static void Start(string name)
     {
-        if (name == HubSceneBuilder.SCENE) EditorScene.Open(HubBoardSession.Open(Folder, LevelFiles.Folder));
+        if (name == LevelManager.HUB_SCENE) EditorScene.Open(HubBoardSession.Open(Folder, LevelFiles.Folder));
         else EditorScene.Open(OpenSession(name));
     }
 

@@ -1,3 +1,4 @@
+using Hextrail.Effects;
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Level;
@@ -60,10 +61,7 @@ public static class EditorScene
 
     private static (BoardFraming framing, SceneObject marker) AddStage()
     {
-        // The light the level scenes are lit by, so objects look as they will in play.
-        Lighting.Direction = new Vec3(-0.45f, -1f, 0.35f);
-        Lighting.Color = new Color(1f, 0.96f, 0.9f);
-        Lighting.Ambient = new Color(0.32f, 0.34f, 0.42f);
+        SceneLight.SetUp();
 
         var rig = new SceneObject("cameraRig");
         var cameraObject = new SceneObject("mainCamera", rig) { Tag = Camera.MAIN_CAMERA_TAG };

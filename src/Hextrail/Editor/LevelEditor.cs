@@ -38,8 +38,6 @@ public sealed class LevelEditor : Behaviour
     /// <summary>The board as last read: a level, or the problem that keeps it from being one.</summary>
     public BoardReading Reading { get; private set; }
 
-    public bool IsJudging => solvability.IsBusy;
-
     protected override void OnSceneStart()
     {
         Refresh();

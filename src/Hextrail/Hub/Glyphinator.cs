@@ -12,22 +12,19 @@ namespace Hextrail.Hub;
 /// </summary>
 public sealed class Glyphinator : Behaviour
 {
-    public static readonly Vec3 GLYPH_SPAWN_POSITION = new(0f, 3.2f, 0f);
+    /// <summary>Glyphs are made and first shown at this height, above the boards and the console.</summary>
+    public const float GLYPH_HEIGHT = 3.2f;
+
+    /// <summary>Where a level exit makes the glyph, out of the way of the level's own objects.</summary>
+    public static readonly Vec3 GLYPH_SPAWN_POSITION = new(0f, GLYPH_HEIGHT, 0f);
 
     public static Glyphinator instance;
     public SceneObject glyphParentHexPrefab;
     public ParticleEffect despawnParticles;
     public Transform consoleTransform;
-    public bool testSpawnOnStartup;
     public SceneObject glyphToSpawn;
 
-    protected override void OnSceneStart()
-    {
-        instance = this;
-        if (!testSpawnOnStartup) return;
-        glyphToSpawn = SceneObject.Instantiate(glyphParentHexPrefab, GLYPH_SPAWN_POSITION, Quat.Identity);
-        StartRoutine(SpawnGlyph());
-    }
+    protected override void OnSceneStart() => instance = this;
 
     /// <summary>The glyph's flight; the caller starts it and goes on when it ends.</summary>
     public TimedRoutine SpawnGlyph()

@@ -13,8 +13,6 @@ namespace Hextrail.Journal;
 /// </summary>
 public sealed partial class StoryConsole
 {
-    public const string HUB_SCENE = "Main";
-
     public void OnSettingsButtonClicked()
     {
         // Every click is heard, also the ones that change nothing.
@@ -54,7 +52,7 @@ public sealed partial class StoryConsole
     public void OnConfirmEraseDataClicked()
     {
         Preferences.DeleteAll();
-        Scenes.LoadSingle(HUB_SCENE);
+        Scenes.LoadSingle(LevelManager.HUB_SCENE);
     }
 
     public void OnCannonSurpriseButtonClicked()

@@ -1,4 +1,4 @@
-using Hextrail.Hub.Build;
+using Hextrail.Hub;
 using Hextrail.Platform.Core;
 using Hextrail.Platform.Scenes;
 using Hextrail.Solver;
@@ -22,7 +22,7 @@ public sealed class AutoSolveExit
     {
         if (levelScene == null)
         {
-            levelScene = level != null ? Scenes.GetLoaded(level) : Scenes.Loaded.FirstOrDefault(s => s.Name != HubSceneBuilder.SCENE);
+            levelScene = level != null ? Scenes.GetLoaded(level) : Scenes.Loaded.FirstOrDefault(s => s.Name != LevelManager.HUB_SCENE);
             return;
         }
         if (!levelScene.IsLoaded) Application.Quit(0);

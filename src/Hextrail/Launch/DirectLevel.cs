@@ -1,3 +1,4 @@
+using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Platform.Scenes;
 
@@ -9,6 +10,6 @@ public static class DirectLevel
     public static void Open(string level, IReadOnlyList<string> playOrder = null)
     {
         HubSceneBuilder.Register(playOrder, new HubSceneBuilder.DeveloperStartOptions(Level: level));
-        Scenes.LoadSingle(HubSceneBuilder.SCENE);
+        Scenes.LoadSingle(LevelManager.HUB_SCENE);
     }
 }

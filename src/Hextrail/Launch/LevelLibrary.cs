@@ -1,4 +1,5 @@
 using Hextrail.Cutscene.Build;
+using Hextrail.Hub;
 using Hextrail.Level;
 using Hextrail.Platform.Scenes;
 using Hextrail.Puzzle;
@@ -30,7 +31,7 @@ public static class LevelLibrary
     }
 
     /// <summary>The final level is a puzzle like the others with its cannon, planet and ending built round it.</summary>
-    public static void Register(LevelDefinition level) => Scenes.Register(level.Name, level.Name == FinalLevelBuilder.SCENE
+    public static void Register(LevelDefinition level) => Scenes.Register(level.Name, level.Name == LevelManager.FINAL_SCENE
         ? scene => FinalLevelBuilder.Build(level, scene)
         : _ => LevelSceneBuilder.Build(level));
 }

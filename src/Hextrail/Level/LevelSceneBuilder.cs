@@ -33,9 +33,7 @@ public static class LevelSceneBuilder
     /// </summary>
     public static void Build(LevelDefinition level, bool withThemeBackdrop = true)
     {
-        Lighting.Direction = new Vec3(-0.45f, -1f, 0.35f);
-        Lighting.Color = new Color(1f, 0.96f, 0.9f);
-        Lighting.Ambient = new Color(0.32f, 0.34f, 0.42f);
+        SceneLight.SetUp();
 
         AddCamera(level);
         AddHexes(level);

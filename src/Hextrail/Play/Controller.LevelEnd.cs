@@ -15,8 +15,6 @@ public sealed partial class Controller
 {
     public const string FINAL_LEVEL_LOGIC = "OLC-Logic";
 
-    /// <summary>The glyph is made above the board, out of the way of the level's own objects.</summary>
-    private static readonly Vec3 GLYPH_POSITION = new(0f, 3.2f, 0f);
     private static readonly Vec3 GLYPH_RAISE = new(0f, 4f, 0f);
 
     /// <summary>
@@ -57,17 +55,9 @@ public sealed partial class Controller
         {
             var listener = Camera.Main?.GetComponent<AudioListener>();
             if (listener != null) listener.Enabled = false;
-            string stored = Preferences.GetString(LevelManager.SOLVED_PUZZLES_KEY, "");
-            LevelManager.solvedPuzzles = new List<string>();
-            if (stored.Length > 0)
-            {
-                foreach (string name in stored.Split(LevelManager.SEPARATOR))
-                {
-                    LevelManager.solvedPuzzles.Add(name);
-                    // Solved before: for the hub this is like leaving, so no second journal entry or unlock.
-                    if (name == LevelManager.currentScene) exit.didComplete = false;
-                }
-            }
+            LevelManager.solvedPuzzles = LevelManager.ReadSavedPuzzles();
+            // Solved before: for the hub this is like leaving, so no second journal entry or unlock.
+            if (LevelManager.solvedPuzzles.Contains(LevelManager.currentScene)) exit.didComplete = false;
             ReturnToHub(exit.didComplete);
         }));
     }
@@ -80,7 +70,7 @@ public sealed partial class Controller
     {
         // A level opened without the hub has nowhere to keep a glyph; it still sparkles.
         bool hub = Glyphinator.instance != null && LevelManager.container != null;
-        var glyph = hub ? SceneObject.Instantiate(Glyphinator.instance.glyphParentHexPrefab, GLYPH_POSITION, Quat.Identity, LevelManager.container.Transform) : null;
+        var glyph = hub ? SceneObject.Instantiate(Glyphinator.instance.glyphParentHexPrefab, Glyphinator.GLYPH_SPAWN_POSITION, Quat.Identity, LevelManager.container.Transform) : null;
         glyph?.SetActive(false);
         foreach (var player in players)
         {

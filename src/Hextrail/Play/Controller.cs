@@ -37,8 +37,6 @@ public sealed partial class Controller : Behaviour
     /// <summary>Steady controls: a release at most this many reference pixels from its press is a click, however long it was held.</summary>
     public const float STEADY_CLICK_DISTANCE = 6f;
 
-    public const string FINAL_LEVEL_SCENE = "OrbitalLaserCannon";
-
     /// <summary>Yaw of the refused-move marker by direction: -90 - 60·d, within -180..180.</summary>
     private static readonly float[] ERROR_MARKER_YAW = { -90f, -150f, 150f, 90f, 30f, -30f };
 
@@ -80,7 +78,7 @@ public sealed partial class Controller : Behaviour
             InitiatePlayerMovements();
             if (autoSolve) SolutionFinder.Begin();
         }));
-        isFinalCutsceneLevel = Scenes.ActiveScene?.Name == FINAL_LEVEL_SCENE;
+        isFinalCutsceneLevel = Scenes.ActiveScene?.Name == LevelManager.FINAL_SCENE;
     }
 
     protected override void OnFrame()

@@ -1,5 +1,5 @@
 using Hextrail.Cutscene;
-using Hextrail.Cutscene.Build;
+using Hextrail.Hub;
 using Hextrail.Launch;
 using Hextrail.Platform.Audio;
 using Hextrail.Platform.Core;
@@ -21,7 +21,7 @@ public sealed class FinalCutsceneTests : GameTest
     private OrbitalLaserCannon LoadFinalLevel()
     {
         LevelLibrary.Register(FinalLevel.Definition());
-        Scenes.LoadSingle(FinalLevelBuilder.SCENE);
+        Scenes.LoadSingle(LevelManager.FINAL_SCENE);
         Host.RunFrame();
         Assert.True(Host.RunUntil(() => !Controller.isLevelTransitioning, 300), "the final level never faded in");
         return FinalLevel.Logic;

@@ -1,6 +1,6 @@
 using Hextrail.Board;
 using Hextrail.Cutscene;
-using Hextrail.Cutscene.Build;
+using Hextrail.Hub;
 using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Scenes;
 using Hextrail.Play;
@@ -12,7 +12,7 @@ namespace Hextrail.Tests.Cutscene;
 /// <summary>The shipped final level, a route through it, and playing it by clicks the way a player would.</summary>
 public static class FinalLevel
 {
-    public static LevelDefinition Definition() => LevelParser.Load(Path.Combine(LevelFiles.Folder, FinalLevelBuilder.SCENE + LevelParser.EXTENSION));
+    public static LevelDefinition Definition() => LevelParser.Load(Path.Combine(LevelFiles.Folder, LevelManager.FINAL_SCENE + LevelParser.EXTENSION));
 
     public static OrbitalLaserCannon Logic => SceneObject.Find("OLC-Logic").GetComponent<OrbitalLaserCannon>();
 

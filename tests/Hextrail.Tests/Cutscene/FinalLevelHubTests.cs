@@ -1,4 +1,3 @@
-using Hextrail.Cutscene.Build;
 using Hextrail.Hub;
 using Hextrail.Journal;
 using Hextrail.Launch;
@@ -27,7 +26,7 @@ public sealed class FinalLevelHubTests : HubTest
         var hubMusic = SceneObject.Find("musicManager").GetComponent<AudioSource>();
         hubMusic.Volume = HUB_MUSIC_VOLUME;
 
-        LevelManager.StartScene(FinalLevelBuilder.SCENE);
+        LevelManager.StartScene(LevelManager.FINAL_SCENE);
         Host.RunFrame();
         Assert.True(Host.RunUntil(() => !Controller.isLevelTransitioning, 300), "the final level never faded in");
         Assert.Equal(0f, hubMusic.Volume);
@@ -52,17 +51,17 @@ public sealed class FinalLevelHubTests : HubTest
         Host.RunSeconds(1f);
         Host.Click(TableCorner);
         Assert.Equal(routines, Routines.RunningCount);
-        Assert.NotNull(Scenes.GetLoaded(FinalLevelBuilder.SCENE));
+        Assert.NotNull(Scenes.GetLoaded(LevelManager.FINAL_SCENE));
 
         Host.RunSeconds(1.05f);
-        Assert.Null(Scenes.GetLoaded(FinalLevelBuilder.SCENE));
+        Assert.Null(Scenes.GetLoaded(LevelManager.FINAL_SCENE));
         Assert.Equal(HUB_MUSIC_VOLUME, hubMusic.Volume, 4);
 
         RunUntilRevealed();
         Assert.StartsWith("38: ", StoryConsole.journalEntryTitle.GetComponent<Label>().Text);
         Assert.True(StoryConsole.journalEntries[37].isUnlocked);
         Assert.Equal(saved, SavedValue);
-        Assert.DoesNotContain(FinalLevelBuilder.SCENE, LevelManager.solvedPuzzles);
+        Assert.DoesNotContain(LevelManager.FINAL_SCENE, LevelManager.solvedPuzzles);
     }
 
     [Fact]
@@ -72,13 +71,13 @@ public sealed class FinalLevelHubTests : HubTest
         LevelLibrary.Register(FinalLevel.Definition());
         Controller.autoSolve = true;
 
-        LevelManager.StartScene(FinalLevelBuilder.SCENE);
+        LevelManager.StartScene(LevelManager.FINAL_SCENE);
         Host.RunFrame();
         Assert.True(Host.RunUntil(() => FinalLevel.Logic.cutsceneActive, 3000), "the solver never reached the last hex but one");
         var logic = FinalLevel.Logic;
         Assert.True(Host.RunUntil(() => logic.exiting, 600));
         Assert.True(logic.cutsceneComplete);
-        Assert.True(Host.RunUntil(() => Scenes.GetLoaded(FinalLevelBuilder.SCENE) == null, 200));
+        Assert.True(Host.RunUntil(() => Scenes.GetLoaded(LevelManager.FINAL_SCENE) == null, 200));
     }
 
     [Fact]
@@ -88,13 +87,13 @@ public sealed class FinalLevelHubTests : HubTest
         LevelLibrary.Register(FinalLevel.Definition());
         var hubMusic = SceneObject.Find("musicManager").GetComponent<AudioSource>();
         hubMusic.Volume = HUB_MUSIC_VOLUME;
-        LevelManager.StartScene(FinalLevelBuilder.SCENE);
+        LevelManager.StartScene(LevelManager.FINAL_SCENE);
         Host.RunFrame();
         Assert.True(Host.RunUntil(() => !Controller.isLevelTransitioning, 300));
 
         Controller.instance.OnBackButtonClicked();
         Controller.instance.OnBackButtonClicked();
-        Assert.True(Host.RunUntil(() => Scenes.GetLoaded(FinalLevelBuilder.SCENE) == null, 200));
+        Assert.True(Host.RunUntil(() => Scenes.GetLoaded(LevelManager.FINAL_SCENE) == null, 200));
         Assert.True(hubMusic.Volume < HUB_MUSIC_VOLUME / 2f);
         Host.RunSeconds(2.1f);
 

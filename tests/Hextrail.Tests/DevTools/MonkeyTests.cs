@@ -42,7 +42,7 @@ public sealed class MonkeyTests : GameTest
         if (saved != null) Preferences.SetString(LevelManager.SOLVED_PUZZLES_KEY, saved);
         LevelLibrary.RegisterAll();
         HubSceneBuilder.Register();
-        Scenes.LoadSingle(HubSceneBuilder.SCENE);
+        Scenes.LoadSingle(LevelManager.HUB_SCENE);
         Func<MonkeyTally, bool> reached = goal switch
         {
             "every puzzle" => tally => ORDER.All(level => tally.EntriesOf(level) > 0),

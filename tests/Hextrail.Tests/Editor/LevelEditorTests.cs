@@ -156,10 +156,11 @@ public sealed class LevelEditorTests : EditorTest
     {
         OpenEditor(text);
 
-        // The search runs beside the frames, so this waits in real time.
-        Assert.True(SpinWait.SpinUntil(() => { Host.RunFrame(); return !Editor.IsJudging; }, TimeSpan.FromSeconds(30)));
+        // The search runs beside the frames, so this waits in real time for the line to change.
+        string expected = $"3 hexes, 0 walls: {verdict}";
+        SpinWait.SpinUntil(() => { Host.RunFrame(); return Panel.Board.Text == expected; }, TimeSpan.FromSeconds(30));
 
-        Assert.Equal($"3 hexes, 0 walls: {verdict}", Panel.Board.Text);
+        Assert.Equal(expected, Panel.Board.Text);
     }
 
     [Fact]

@@ -60,7 +60,7 @@ public sealed class AutoPlayTests : GameTest
     {
         foreach (string name in ORDER) LevelLibrary.Register(LevelParser.Parse(name + ".level", LINE));
         HubSceneBuilder.Register(ORDER);
-        Scenes.LoadSingle(HubSceneBuilder.SCENE);
+        Scenes.LoadSingle(LevelManager.HUB_SCENE);
         return AutoPlay.Start(routes, quitAtEnd: true);
     }
 }

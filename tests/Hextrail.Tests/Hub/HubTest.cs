@@ -31,7 +31,7 @@ public abstract class HubTest : GameTest
         if (saved != null) Preferences.SetString(LevelManager.SOLVED_PUZZLES_KEY, saved);
         Host.Resize(width, height);
         HubSceneBuilder.Register(Order, developer);
-        Scenes.LoadSingle(HubSceneBuilder.SCENE);
+        Scenes.LoadSingle(LevelManager.HUB_SCENE);
         Host.RunFrame();
     }
 
@@ -80,7 +80,7 @@ public abstract class HubTest : GameTest
     protected static void HandBack(bool didComplete)
     {
         var glyphinator = Glyphinator.instance;
-        var glyph = SceneObject.Instantiate(glyphinator.glyphParentHexPrefab, new Vec3(0f, 3.2f, 0f), Quat.Identity, LevelManager.container.Transform);
+        var glyph = SceneObject.Instantiate(glyphinator.glyphParentHexPrefab, Glyphinator.GLYPH_SPAWN_POSITION, Quat.Identity, LevelManager.container.Transform);
         glyph.SetActive(false);
         glyphinator.glyphToSpawn = glyph;
         LevelManager.OnLevelComplete(didComplete);

@@ -26,7 +26,7 @@ public abstract class ConsoleTest : GameTest
     /// <summary>Loads the hub (as a fresh start or a restart does), unlocks the first pages and opens the panel for clicks.</summary>
     protected void LoadHub(int unlockedPages = 0, bool open = true)
     {
-        Scenes.LoadSingle(HubSceneBuilder.SCENE);
+        Scenes.LoadSingle(LevelManager.HUB_SCENE);
         Host.RunFrame();
         // An idle hub for the console's own tests: no fade-in or music fade running.
         LevelManager.instance.StopAllRoutines();

@@ -1,5 +1,5 @@
-using Hextrail.Cutscene.Build;
 using Hextrail.Effects;
+using Hextrail.Hub;
 using Hextrail.Launch;
 using Hextrail.Level;
 using Hextrail.Platform.Hosting;
@@ -31,7 +31,7 @@ public sealed class LevelThemeTests : GameTest
     public void TheFinalLevelLaysOnlyTheDriftingGlowsOverItsOwnSpace()
     {
         LevelLibrary.Register(FinalLevel.Definition());
-        Scenes.LoadSingle(FinalLevelBuilder.SCENE);
+        Scenes.LoadSingle(LevelManager.FINAL_SCENE);
         Host.RunFrame();
 
         Assert.Null(SceneObject.Find("parallaxBackdrop"));

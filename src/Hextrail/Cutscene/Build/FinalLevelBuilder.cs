@@ -13,8 +13,6 @@ namespace Hextrail.Cutscene.Build;
 /// </summary>
 public static class FinalLevelBuilder
 {
-    public const string SCENE = "OrbitalLaserCannon";
-
     /// <summary>Where the camera swings to while the cannon charges: out to the side and below the board, looking up at the whole cannon.</summary>
     private static readonly Vec3 CHARGE_VIEW_OFFSET = new(-7f, -6f, -19f);
     private static readonly Vec3 CHARGE_VIEW_ANGLES = new(-9f, 20f, 0f);

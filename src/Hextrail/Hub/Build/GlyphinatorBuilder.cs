@@ -18,7 +18,7 @@ public static class GlyphinatorBuilder
     public const float GLYPH_TEMPLATE_SCALE = 1000f;
 
     /// <summary>Where the glyph first shows, 2.5 towards +z from the glyphinator, above the console.</summary>
-    private static readonly Vec3 POSITION = new(0f, 3.2f, -2.5f);
+    private static readonly Vec3 POSITION = new(0f, Glyphinator.GLYPH_HEIGHT, -2.5f);
 
     public static Glyphinator Add(SceneObject container, Transform consoleTransform)
     {

@@ -13,7 +13,6 @@ public static class HubLooks
     public static readonly Color BACKDROP_CENTRE = Color.FromHex("#1A2130");
     public static readonly Color WEAVE = Color.FromHex("#222B3C");
     public static readonly Color PLATE = Color.FromHex("#1E2636");
-    public static readonly Color PLATE_RIM = Color.FromHex("#3A4760");
     public static readonly Color EMPTY_PLACE = Color.FromHex("#171D29");
     public static readonly Color LINK = Color.FromHex("#4F6A8C");
     public static readonly Color LINK_GLOW = Color.FromHex("#141C28");

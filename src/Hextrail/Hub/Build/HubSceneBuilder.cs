@@ -19,8 +19,6 @@ namespace Hextrail.Hub.Build;
 /// </summary>
 public static class HubSceneBuilder
 {
-    public const string SCENE = "Main";
-
     public const float FIELD_OF_VIEW = 70f;
     public const float MUSIC_VOLUME = 0.5f;
 
@@ -39,7 +37,7 @@ public static class HubSceneBuilder
 
     /// <summary>Registers "Main" built from the shipped play order, or from <paramref name="playOrder"/>; a developer start is optional.</summary>
     public static void Register(IReadOnlyList<string> playOrder = null, DeveloperStartOptions developer = null) =>
-        Scenes.Register(SCENE, _ => Build(playOrder ?? PlayOrder.Load(), developer));
+        Scenes.Register(LevelManager.HUB_SCENE, _ => Build(playOrder ?? PlayOrder.Load(), developer));
 
     /// <summary>
     /// Starts making the hub's music, sounds and pictures on other threads, so that the hub's
@@ -58,9 +56,7 @@ public static class HubSceneBuilder
 
     private static void Build(IReadOnlyList<string> playOrder, DeveloperStartOptions developer)
     {
-        Lighting.Direction = new Vec3(-0.45f, -1f, 0.35f);
-        Lighting.Color = new Color(1f, 0.96f, 0.9f);
-        Lighting.Ambient = new Color(0.32f, 0.34f, 0.42f);
+        SceneLight.SetUp();
 
         var container = new SceneObject("container");
         AddCamera(container);

@@ -53,17 +53,6 @@ public sealed class PixelCanvas
         });
     }
 
-    /// <summary>A hexagon with flat top and bottom, by centre-to-corner radius.</summary>
-    public void FlatHexagon(float cx, float cy, float radius, Color color)
-    {
-        float apothem = radius * 0.8660254f;
-        Shape(cx - radius, cy - radius, cx + radius, cy + radius, color, (x, y) =>
-        {
-            float dx = MathF.Abs(x - cx), dy = MathF.Abs(y - cy);
-            return MathF.Max(dy, 0.8660254f * dx + 0.5f * dy) - apothem;
-        });
-    }
-
     /// <summary>A stroke with round ends from one point to another.</summary>
     public void Segment(float x0, float y0, float x1, float y1, float halfWidth, Color color)
     {
