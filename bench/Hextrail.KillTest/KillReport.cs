@@ -8,9 +8,9 @@ namespace Hextrail.KillTest;
 public static class KillReport
 {
     public static string Summary(KillTally t, TimeSpan duration) => string.Join(Environment.NewLine,
-        $"kills: {t.Kills} (before the game had started: {t.KillsBeforeStart}; inside a write, temporary file on disk: {t.KillsInsideAWrite})",
-        $"saves reported: {t.Saves}; file one save ahead of the reports after a kill: {t.NewerThanReported}",
-        $"lost saves: {t.Lost}; corrupt files: {t.Corrupt}; other failures: {t.OtherFailures}",
+        $"kills: {t.kills} (before the game had started: {t.killsBeforeStart}; inside a write, temporary file on disk: {t.killsInsideAWrite})",
+        $"saves reported: {t.saves}; file one save ahead of the reports after a kill: {t.newerThanReported}",
+        $"lost saves: {t.lost}; corrupt files: {t.corrupt}; other failures: {t.otherFailures}",
         $"time: {duration.TotalSeconds:F1} s",
         t.Clean ? "result: every kill left the old or the new complete value, and every start read it back" : "result: FAILED");
 
@@ -30,27 +30,27 @@ public static class KillReport
         page.AppendLine();
         page.AppendLine("| | |");
         page.AppendLine("|---|---|");
-        page.AppendLine($"| kills (SIGKILL) | {t.Kills} |");
-        page.AppendLine($"| of them before the game had reported its start | {t.KillsBeforeStart} |");
-        page.AppendLine($"| of them inside a write (the temporary file was on disk) | {t.KillsInsideAWrite} |");
-        page.AppendLine($"| starts that read the last value back (a last clean start per lane included) | {t.StartsReadBack} |");
-        page.AppendLine($"| saves reported complete | {t.Saves} |");
-        page.AppendLine($"| file one save ahead of the reports after a kill (the new value) | {t.NewerThanReported} |");
-        page.AppendLine($"| **lost saves** | **{t.Lost}** |");
-        page.AppendLine($"| **corrupt files** | **{t.Corrupt}** |");
-        page.AppendLine($"| other failures (no start, errors, leftovers) | {t.OtherFailures} |");
+        page.AppendLine($"| kills (SIGKILL) | {t.kills} |");
+        page.AppendLine($"| of them before the game had reported its start | {t.killsBeforeStart} |");
+        page.AppendLine($"| of them inside a write (the temporary file was on disk) | {t.killsInsideAWrite} |");
+        page.AppendLine($"| starts that read the last value back (a last clean start per lane included) | {t.startsReadBack} |");
+        page.AppendLine($"| saves reported complete | {t.saves} |");
+        page.AppendLine($"| file one save ahead of the reports after a kill (the new value) | {t.newerThanReported} |");
+        page.AppendLine($"| **lost saves** | **{t.lost}** |");
+        page.AppendLine($"| **corrupt files** | **{t.corrupt}** |");
+        page.AppendLine($"| other failures (no start, errors, leftovers) | {t.otherFailures} |");
         page.AppendLine($"| lanes side by side, seed | {options.Lanes}, {options.Seed} |");
         page.AppendLine($"| time | {duration.TotalSeconds:F0} s |");
         page.AppendLine($"| machine | {Environment.ProcessorCount} cores, {RuntimeInformation.OSDescription}, .NET {Environment.Version}, preference folders on {new DriveInfo(folder).DriveFormat} |");
         page.AppendLine();
         page.AppendLine($"Kill moments: {options.AnyMomentShare:P0} at any moment in the first {options.AnyMomentWindow.TotalMilliseconds:F0} ms after the launch");
         page.AppendLine($"(start-up and the read of the file included), the rest within {options.SavingWindow.TotalMilliseconds:F0} ms after the game reported its start, while it saves.");
-        if (t.Failures.Count > 0)
+        if (t.failures.Count > 0)
         {
             page.AppendLine();
             page.AppendLine("Failures (first ones):");
             page.AppendLine();
-            foreach (var failure in t.Failures) page.AppendLine($"- {failure}");
+            foreach (var failure in t.failures) page.AppendLine($"- {failure}");
         }
         return page.ToString();
     }

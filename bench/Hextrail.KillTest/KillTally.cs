@@ -5,38 +5,38 @@ public sealed class KillTally
 {
     private const int KEPT_FAILURES = 20;
 
-    public int Kills;
-    public int KillsBeforeStart;
-    public int KillsInsideAWrite;
-    public int NewerThanReported;
-    public int Saves;
-    public int StartsReadBack;
-    public int Lost;
-    public int Corrupt;
-    public int OtherFailures;
-    public readonly List<string> Failures = new();
+    public int kills;
+    public int killsBeforeStart;
+    public int killsInsideAWrite;
+    public int newerThanReported;
+    public int saves;
+    public int startsReadBack;
+    public int lost;
+    public int corrupt;
+    public int otherFailures;
+    public readonly List<string> failures = new();
 
-    public bool Clean => Lost == 0 && Corrupt == 0 && OtherFailures == 0;
+    public bool Clean => lost == 0 && corrupt == 0 && otherFailures == 0;
 
     public void Add(KillTally other)
     {
         lock (this)
         {
-            Kills += other.Kills;
-            KillsBeforeStart += other.KillsBeforeStart;
-            KillsInsideAWrite += other.KillsInsideAWrite;
-            NewerThanReported += other.NewerThanReported;
-            Saves += other.Saves;
-            StartsReadBack += other.StartsReadBack;
-            Lost += other.Lost;
-            Corrupt += other.Corrupt;
-            OtherFailures += other.OtherFailures;
-            Failures.AddRange(other.Failures.Take(KEPT_FAILURES - Failures.Count));
+            kills += other.kills;
+            killsBeforeStart += other.killsBeforeStart;
+            killsInsideAWrite += other.killsInsideAWrite;
+            newerThanReported += other.newerThanReported;
+            saves += other.saves;
+            startsReadBack += other.startsReadBack;
+            lost += other.lost;
+            corrupt += other.corrupt;
+            otherFailures += other.otherFailures;
+            failures.AddRange(other.failures.Take(KEPT_FAILURES - failures.Count));
         }
     }
 
     public void Fail(string what)
     {
-        if (Failures.Count < KEPT_FAILURES) Failures.Add(what);
+        if (failures.Count < KEPT_FAILURES) failures.Add(what);
     }
 }

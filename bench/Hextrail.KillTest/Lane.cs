@@ -54,7 +54,7 @@ internal sealed class Lane
         bool endedByItself = game.HasExited;
         game.Kill();
         game.WaitForEnd();
-        tally.Kills++;
+        tally.kills++;
         if (endedByItself)
         {
             Other($"the game ended by itself with code {game.ExitCode} before the kill: {string.Join(" | ", game.Errors)}");
@@ -62,7 +62,7 @@ internal sealed class Lane
         }
         if (SavedFile.Temporaries(folder).Contains(game.Id))
         {
-            tally.KillsInsideAWrite++;
+            tally.killsInsideAWrite++;
             killedWriter = game.Id;
         }
         CheckAfter(game);
@@ -80,9 +80,9 @@ internal sealed class Lane
     private void CheckAfter(GameProcess game)
     {
         var (resumed, lastSaved) = Reported(game);
-        if (resumed == null) tally.KillsBeforeStart++;
+        if (resumed == null) tally.killsBeforeStart++;
         else if (resumed != known) Other($"the game read back step {resumed}, but the file held step {known}");
-        else tally.StartsReadBack++;
+        else tally.startsReadBack++;
         if (game.Errors.Count > 0) Other($"the game wrote errors: {string.Join(" | ", game.Errors)}");
 
         var values = SavedFile.Read(folder, out string problem);
@@ -103,7 +103,7 @@ internal sealed class Lane
         else if (found > reported + 1) Corrupt($"the file holds step {found}, beyond the save in flight after step {reported}");
         else
         {
-            if (found == reported + 1) tally.NewerThanReported++;
+            if (found == reported + 1) tally.newerThanReported++;
             known = found.Value;
             return;
         }
@@ -121,7 +121,7 @@ internal sealed class Lane
         if (game.ExitCode != 0) Other($"the last start exited with {game.ExitCode}: {string.Join(" | ", game.Errors)}");
         var (resumed, lastSaved) = Reported(game);
         if (resumed != known) Other($"the last start read back step {resumed?.ToString() ?? "none"}, but the file held step {known}");
-        else tally.StartsReadBack++;
+        else tally.startsReadBack++;
         var values = SavedFile.Read(folder, out string problem);
         if (values == null || SaveLoopPlan.StepOf(values) != known + FRAMES || lastSaved != known + FRAMES)
             Other($"the last start should have saved step {known + FRAMES}: reported {lastSaved}, file {problem ?? Describe(values)}");
@@ -140,7 +140,7 @@ internal sealed class Lane
                 int step = int.Parse(line[SaveLoopPlan.SAVED.Length..]);
                 if (step != (lastSaved ?? resumed) + 1) Other($"the game reported step {step} after step {lastSaved ?? resumed}");
                 lastSaved = step;
-                tally.Saves++;
+                tally.saves++;
             }
         }
         return (resumed, lastSaved);
@@ -151,19 +151,19 @@ internal sealed class Lane
 
     private void Lost(string what)
     {
-        tally.Lost++;
+        tally.lost++;
         tally.Fail($"{name}: {what}");
     }
 
     private void Corrupt(string what)
     {
-        tally.Corrupt++;
+        tally.corrupt++;
         tally.Fail($"{name}: {what}");
     }
 
     private void Other(string what)
     {
-        tally.OtherFailures++;
+        tally.otherFailures++;
         tally.Fail($"{name}: {what}");
     }
 }

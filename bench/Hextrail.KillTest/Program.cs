@@ -36,7 +36,7 @@ public static class Program
             Console.WriteLine($"kill test: {options.Kills} kills in {options.Lanes} lanes, seed {options.Seed}, game {options.Game}");
             var (tally, duration) = KillRun.Run(options, root);
             Console.WriteLine(KillReport.Summary(tally, duration));
-            foreach (var failure in tally.Failures) Console.WriteLine($"  {failure}");
+            foreach (var failure in tally.failures) Console.WriteLine($"  {failure}");
             if (report != null)
             {
                 string command = $"dotnet run -c Release --project bench/Hextrail.KillTest -- --kills {options.Kills} --lanes {options.Lanes} --seed {options.Seed}";

@@ -7,7 +7,7 @@ using Hextrail.Platform.Scenes;
 /// <summary>Every engine test starts from a fresh process state and a headless host.</summary>
 public abstract class EngineTest
 {
-    protected readonly HeadlessHost Host;
+    protected HeadlessHost Host { get; }
 
     protected EngineTest()
     {

@@ -8,7 +8,7 @@ namespace Hextrail.Tests;
 /// <summary>Every game test starts from a fresh process state, engine and game alike, with a headless host.</summary>
 public abstract class GameTest
 {
-    protected readonly HeadlessHost Host;
+    protected HeadlessHost Host { get; }
 
     protected GameTest()
     {

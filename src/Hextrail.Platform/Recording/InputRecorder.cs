@@ -50,15 +50,15 @@ internal sealed class InputRecorder
     {
         current.Capture(seconds);
         bool first = frame == 0;
-        if (first || current.Seconds != previous.Seconds) Add(TIME, Number(current.Seconds));
-        if (first || current.Width != previous.Width || current.Height != previous.Height) Add(SCREEN, Number(current.Width), Number(current.Height));
-        if (first || current.Pointer != previous.Pointer) Add(POINTER, Number(current.Pointer.X), Number(current.Pointer.Y));
-        if (first || current.Held != previous.Held) Add(HELD, current.Held ? ON : OFF);
-        if (first || !current.HeldKeys.SequenceEqual(previous.HeldKeys)) Add(KEYS, current.HeldKeys.Select(k => k.ToString()).ToArray());
-        if (current.WentDown) Add(PRESS);
-        if (current.WentUp) Add(RELEASE);
-        if (current.Scroll != 0f) Add(SCROLL, Number(current.Scroll));
-        foreach (var key in current.Pressed) Add(KEY, key.ToString());
+        if (first || current.seconds != previous.seconds) Add(TIME, Number(current.seconds));
+        if (first || current.width != previous.width || current.height != previous.height) Add(SCREEN, Number(current.width), Number(current.height));
+        if (first || current.pointer != previous.pointer) Add(POINTER, Number(current.pointer.X), Number(current.pointer.Y));
+        if (first || current.held != previous.held) Add(HELD, current.held ? ON : OFF);
+        if (first || !current.heldKeys.SequenceEqual(previous.heldKeys)) Add(KEYS, current.heldKeys.Select(k => k.ToString()).ToArray());
+        if (current.wentDown) Add(PRESS);
+        if (current.wentUp) Add(RELEASE);
+        if (current.scroll != 0f) Add(SCROLL, Number(current.scroll));
+        foreach (var key in current.pressed) Add(KEY, key.ToString());
         previous.CopyFrom(current);
         frame++;
         if (line.Length == 0) return true;

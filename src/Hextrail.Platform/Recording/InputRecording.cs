@@ -149,32 +149,32 @@ public sealed class InputRecording
             {
                 case TIME:
                     float seconds = Seconds(One(evt, values));
-                    return f => f.Seconds = seconds;
+                    return f => f.seconds = seconds;
                 case SCREEN:
                     var (width, height) = Size(evt, values);
-                    return f => { f.Width = width; f.Height = height; };
+                    return f => { f.width = width; f.height = height; };
                 case POINTER:
                     if (values.Length != 2) throw Problem($"'{evt}' takes an x and a y");
                     var point = new Vec2(Finite(values[0], "x"), Finite(values[1], "y"));
-                    return f => f.Pointer = point;
+                    return f => f.pointer = point;
                 case HELD:
                     bool held = OnOff(One(evt, values));
-                    return f => f.Held = held;
+                    return f => f.held = held;
                 case KEYS:
                     var keys = values.Select(KeyName).ToList();
-                    return f => { f.HeldKeys.Clear(); f.HeldKeys.AddRange(keys); };
+                    return f => { f.heldKeys.Clear(); f.heldKeys.AddRange(keys); };
                 case PRESS:
                     NoValues(evt, values);
-                    return f => f.WentDown = true;
+                    return f => f.wentDown = true;
                 case RELEASE:
                     NoValues(evt, values);
-                    return f => f.WentUp = true;
+                    return f => f.wentUp = true;
                 case SCROLL:
                     float notches = Finite(One(evt, values), "the scroll");
-                    return f => f.Scroll = notches;
+                    return f => f.scroll = notches;
                 case KEY:
                     var key = KeyName(One(evt, values));
-                    return f => f.Pressed.Add(key);
+                    return f => f.pressed.Add(key);
                 default:
                     throw Problem($"unknown event '{evt}'");
             }

@@ -7,7 +7,7 @@ using Hextrail.Platform.Timing;
 internal sealed class InputReplay
 {
     private readonly InputRecording recording;
-    private readonly InputFrame frame = new() { Seconds = Time.FIXED_STEP, Width = Screen.DEFAULT_WIDTH, Height = Screen.DEFAULT_HEIGHT };
+    private readonly InputFrame frame = new() { seconds = Time.FIXED_STEP, width = Screen.DEFAULT_WIDTH, height = Screen.DEFAULT_HEIGHT };
     private int next;
     private int played;
 
@@ -23,6 +23,6 @@ internal sealed class InputReplay
         while (next < events.Count && events[next].Frame == played) events[next++].Apply(frame);
         frame.Apply();
         played++;
-        return frame.Seconds;
+        return frame.seconds;
     }
 }

@@ -3,11 +3,11 @@ namespace Hextrail.Platform.Rendering;
 /// <summary>One particle in flight, in world space.</summary>
 public struct Particle
 {
-    public Vec3 Position;
-    public Vec3 Velocity;
-    public float Age;
-    public float Lifetime;
+    public Vec3 position;
+    public Vec3 velocity;
+    public float age;
+    public float lifetime;
 
     /// <summary>0 when born, 1 when it dies.</summary>
-    public readonly float LifeFraction => Lifetime <= 0f ? 1f : Math.Clamp(Age / Lifetime, 0f, 1f);
+    public readonly float LifeFraction => lifetime <= 0f ? 1f : Math.Clamp(age / lifetime, 0f, 1f);
 }

@@ -90,15 +90,15 @@ public sealed class ParticleEffect : Behaviour
         for (int i = particles.Count - 1; i >= 0; i--)
         {
             var p = particles[i];
-            p.Age += seconds;
-            if (p.Age >= p.Lifetime)
+            p.age += seconds;
+            if (p.age >= p.lifetime)
             {
                 particles[i] = particles[^1];
                 particles.RemoveAt(particles.Count - 1);
                 continue;
             }
-            p.Velocity.Y -= Gravity * seconds;
-            p.Position += p.Velocity * seconds;
+            p.velocity.Y -= Gravity * seconds;
+            p.position += p.velocity * seconds;
             particles[i] = p;
         }
 
@@ -130,9 +130,9 @@ public sealed class ParticleEffect : Behaviour
             float speed = Speed * (1f + Rand.Range(-SpeedVariation, SpeedVariation));
             particles.Add(new Particle
             {
-                Position = origin + Vec3.Transform(offset, rotation),
-                Velocity = Vec3.Transform(direction, rotation) * speed,
-                Lifetime = MathF.Max(0.01f, Lifetime * (1f + Rand.Range(-LifetimeVariation, LifetimeVariation))),
+                position = origin + Vec3.Transform(offset, rotation),
+                velocity = Vec3.Transform(direction, rotation) * speed,
+                lifetime = MathF.Max(0.01f, Lifetime * (1f + Rand.Range(-LifetimeVariation, LifetimeVariation))),
             });
         }
     }

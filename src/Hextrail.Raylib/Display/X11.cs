@@ -50,44 +50,44 @@ internal static partial class X11
     [StructLayout(LayoutKind.Explicit, Size = 192)]
     public struct XEvent
     {
-        [FieldOffset(0)] public int Type;
-        [FieldOffset(0)] public XGenericEventCookie Cookie;
+        [FieldOffset(0)] public int type;
+        [FieldOffset(0)] public XGenericEventCookie cookie;
     }
 
     [StructLayout(LayoutKind.Sequential)]
     public struct XGenericEventCookie
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
-        public uint CookieId;
-        public nint Data;
+        public int type;
+        public nuint serial;
+        public int sendEvent;
+        public nint display;
+        public int extension;
+        public int eventType;
+        public uint cookieId;
+        public nint data;
     }
 
     [StructLayout(LayoutKind.Sequential)]
     public struct XIEventMask
     {
-        public int DeviceId;
-        public int MaskLength;
-        public nint Mask;
+        public int deviceId;
+        public int maskLength;
+        public nint mask;
     }
 
     /// <summary>The head of XIRawEvent, up to the button number.</summary>
     [StructLayout(LayoutKind.Sequential)]
     public struct XIRawEventHead
     {
-        public int Type;
-        public nuint Serial;
-        public int SendEvent;
-        public nint Display;
-        public int Extension;
-        public int EventType;
-        public nuint Time;
-        public int DeviceId;
-        public int SourceId;
-        public int Detail;
+        public int type;
+        public nuint serial;
+        public int sendEvent;
+        public nint display;
+        public int extension;
+        public int eventType;
+        public nuint time;
+        public int deviceId;
+        public int sourceId;
+        public int detail;
     }
 }

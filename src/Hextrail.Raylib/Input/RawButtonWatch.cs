@@ -50,7 +50,7 @@ internal sealed class RawButtonWatch : IDisposable
         bits[0] = bits[1] = bits[2] = bits[3] = 0;
         bits[X11.XI_RAW_BUTTON_PRESS >> 3] |= (byte)(1 << (X11.XI_RAW_BUTTON_PRESS & 7));
         bits[X11.XI_RAW_BUTTON_RELEASE >> 3] |= (byte)(1 << (X11.XI_RAW_BUTTON_RELEASE & 7));
-        var mask = new X11.XIEventMask { DeviceId = X11.XI_ALL_MASTER_DEVICES, MaskLength = 4, Mask = (nint)bits };
+        var mask = new X11.XIEventMask { deviceId = X11.XI_ALL_MASTER_DEVICES, maskLength = 4, mask = (nint)bits };
         bool ok = X11.XISelectEvents(display, X11.XDefaultRootWindow(display), ref mask, 1) == 0;
         X11.XFlush(display);
         return ok;
@@ -65,14 +65,14 @@ internal sealed class RawButtonWatch : IDisposable
         while (X11.XPending(display) > 0)
         {
             X11.XNextEvent(display, ref xevent);
-            if (xevent.Type != X11.GENERIC_EVENT || xevent.Cookie.Extension != opcode) continue;
-            var cookie = xevent.Cookie;
+            if (xevent.type != X11.GENERIC_EVENT || xevent.cookie.extension != opcode) continue;
+            var cookie = xevent.cookie;
             if (X11.XGetEventData(display, ref cookie) == 0) continue;
-            var raw = Marshal.PtrToStructure<X11.XIRawEventHead>(cookie.Data);
-            if (raw.Detail == PRIMARY_BUTTON)
+            var raw = Marshal.PtrToStructure<X11.XIRawEventHead>(cookie.data);
+            if (raw.detail == PRIMARY_BUTTON)
             {
-                if (cookie.EventType == X11.XI_RAW_BUTTON_PRESS) presses++;
-                else if (cookie.EventType == X11.XI_RAW_BUTTON_RELEASE) releases++;
+                if (cookie.eventType == X11.XI_RAW_BUTTON_PRESS) presses++;
+                else if (cookie.eventType == X11.XI_RAW_BUTTON_RELEASE) releases++;
             }
             X11.XFreeEventData(display, ref cookie);
         }

@@ -89,10 +89,10 @@ internal sealed class BillboardPass
                 var r = right * half;
                 var u = up * half;
                 Rlgl.Color4ub(c.R, c.G, c.B, c.A);
-                Vertex(p.Position - r + u, 0f, 0f);
-                Vertex(p.Position - r - u, 0f, 1f);
-                Vertex(p.Position + r - u, 1f, 1f);
-                Vertex(p.Position + r + u, 1f, 0f);
+                Vertex(p.position - r + u, 0f, 0f);
+                Vertex(p.position - r - u, 0f, 1f);
+                Vertex(p.position + r - u, 1f, 1f);
+                Vertex(p.position + r + u, 1f, 0f);
             }
             Rlgl.End();
             Rlgl.SetTexture(0);

@@ -14,9 +14,9 @@ internal static class GpuResources
 {
     private sealed class GpuTexture
     {
-        public Texture2D Texture;
-        public int Version;
-        public bool Smooth;
+        public Texture2D texture;
+        public int version;
+        public bool smooth;
     }
 
     private static readonly List<PlatformMesh> meshes = new();
@@ -43,27 +43,27 @@ internal static class GpuResources
 
     public static unsafe Texture2D TextureOf(PlatformTexture texture)
     {
-        if (texture.BackendHandle is GpuTexture known && known.Version == texture.Version && known.Smooth == texture.Smooth)
-            return known.Texture;
+        if (texture.BackendHandle is GpuTexture known && known.version == texture.Version && known.smooth == texture.Smooth)
+            return known.texture;
         if (texture.BackendHandle is not GpuTexture gpu)
         {
             fixed (byte* pixels = texture.Pixels)
             {
                 var image = new Image { Data = pixels, Width = texture.Width, Height = texture.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                gpu = new GpuTexture { Texture = LoadTextureFromImage(image) };
+                gpu = new GpuTexture { texture = LoadTextureFromImage(image) };
             }
-            SetTextureWrap(gpu.Texture, TextureWrap.Repeat);
+            SetTextureWrap(gpu.texture, TextureWrap.Repeat);
             texture.BackendHandle = gpu;
             textures.Add(texture);
         }
         else
         {
-            fixed (byte* pixels = texture.Pixels) UpdateTexture(gpu.Texture, pixels);
+            fixed (byte* pixels = texture.Pixels) UpdateTexture(gpu.texture, pixels);
         }
-        SetTextureFilter(gpu.Texture, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
-        gpu.Version = texture.Version;
-        gpu.Smooth = texture.Smooth;
-        return gpu.Texture;
+        SetTextureFilter(gpu.texture, texture.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
+        gpu.version = texture.Version;
+        gpu.smooth = texture.Smooth;
+        return gpu.texture;
     }
 
     public static void ReleaseAll()
@@ -75,7 +75,7 @@ internal static class GpuResources
         }
         foreach (var texture in textures)
         {
-            UnloadTexture(((GpuTexture)texture.BackendHandle).Texture);
+            UnloadTexture(((GpuTexture)texture.BackendHandle).texture);
             texture.BackendHandle = null;
         }
         meshes.Clear();

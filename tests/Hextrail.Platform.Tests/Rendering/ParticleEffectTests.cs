@@ -92,8 +92,8 @@ public class ParticleEffectTests : EngineTest
         Host.RunSeconds(0.5f);
 
         var p = effect.Live[0];
-        Assert.Equal(3f, p.Position.X, 4);
-        Assert.True(p.Position.Y < 5f - 1f, $"after half a second under gravity 10 it should have fallen over a unit, is at {p.Position.Y}");
+        Assert.Equal(3f, p.position.X, 4);
+        Assert.True(p.position.Y < 5f - 1f, $"after half a second under gravity 10 it should have fallen over a unit, is at {p.position.Y}");
         Assert.Equal(0.5f, effect.ColorOf(p).R, 1);
         Assert.Equal(0.5f, effect.SizeOf(p), 1);
     }
@@ -153,15 +153,15 @@ public class ParticleEffectTests : EngineTest
         Assert.Equal(150, effect.ParticleCount);
         foreach (var p in effect.Live)
         {
-            var direction = Vec3.Normalize(p.Velocity);
+            var direction = Vec3.Normalize(p.velocity);
             if (shape == ParticleShape.Hemisphere) Assert.True(direction.Y <= 1e-4f);
             if (shape == ParticleShape.Cone) Assert.True(-direction.Y >= MathF.Cos(20.01f * MathF.PI / 180f));
             if (shape == ParticleShape.Circle)
             {
                 Assert.Equal(0f, direction.Y, 4);
-                Assert.Equal(0.5f, new Vec2(p.Position.X, p.Position.Z).Length(), 4);
+                Assert.Equal(0.5f, new Vec2(p.position.X, p.position.Z).Length(), 4);
             }
-            Assert.True(p.Position.Length() <= 0.5001f);
+            Assert.True(p.position.Length() <= 0.5001f);
         }
     }
 }

@@ -30,10 +30,10 @@ public class TextLayoutTests
     [Fact]
     public void TagsTakeNoRoomSoHiddenTextKeepsTheFinalLineBreaks()
     {
-        const string text = "the quick brown fox";
+        const string TEXT = "the quick brown fox";
         var typed = Lay("the qu<alpha=#00>ick brown fox</alpha>", 50f);
 
-        Assert.Equal(Lines(Lay(text, 50f)), Lines(typed));
+        Assert.Equal(Lines(Lay(TEXT, 50f)), Lines(typed));
         Assert.Equal(0f, typed.Lines[1].Glyphs[^1].Color.A);
         Assert.Equal(1f, typed.Lines[0].Glyphs[0].Color.A);
     }

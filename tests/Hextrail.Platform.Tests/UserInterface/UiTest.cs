@@ -7,7 +7,7 @@ using Hextrail.Platform.UserInterface;
 /// <summary>A canvas on the 1280 x 720 reference screen, and small builders for placed elements.</summary>
 public abstract class UiTest : EngineTest
 {
-    protected readonly Canvas Canvas;
+    protected Canvas Canvas { get; }
 
     // Made in the constructor, after the base class has reset the engine.
     protected UiTest() => Canvas = Ui.Canvas("canvas");

@@ -12,8 +12,8 @@ public sealed class SavesUnderKillsTests : GameTest
 
         var (tally, _) = KillRun.Run(options, PreferencesFolder);
 
-        Assert.True(tally.Clean, $"seed {options.Seed}: {KillReport.Summary(tally, TimeSpan.Zero)}\n{string.Join("\n", tally.Failures)}");
-        Assert.Equal(options.Kills, tally.Kills);
-        Assert.True(tally.Saves > 0, "the game never saved between kills");
+        Assert.True(tally.Clean, $"seed {options.Seed}: {KillReport.Summary(tally, TimeSpan.Zero)}\n{string.Join("\n", tally.failures)}");
+        Assert.Equal(options.Kills, tally.kills);
+        Assert.True(tally.saves > 0, "the game never saved between kills");
     }
 }
