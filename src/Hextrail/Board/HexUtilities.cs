@@ -18,7 +18,10 @@ public static class HexUtilities
     internal const float START_FLIP_SPEED = 0.2f;
 
     /// <summary>Seconds one flip animation takes; the solver slows it down.</summary>
+    // Named like the constant it starts as: the game knows the flip's length by this name.
+#pragma warning disable IDE1006
     public static float FLIP_SPEED = START_FLIP_SPEED;
+#pragma warning restore IDE1006
 
     /// <summary>Offset from a hex centre to the centre of neighbour d.</summary>
     public static readonly Vec3[] movementDeltas =

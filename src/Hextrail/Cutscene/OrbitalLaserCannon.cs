@@ -19,6 +19,8 @@ namespace Hextrail.Cutscene;
 /// </summary>
 public sealed class OrbitalLaserCannon : Behaviour
 {
+    // The ending's parts go by these names in the rest of the game and its tests.
+#pragma warning disable IDE1006
     public SceneObject Cannon;
     public SceneObject Laser;
     public SceneObject Earth;
@@ -32,6 +34,7 @@ public sealed class OrbitalLaserCannon : Behaviour
     public SceneObject LaserChargeParticles;
     public SceneObject ScreenWipeParticle;
     public SceneObject MuzzleFlashParticle;
+#pragma warning restore IDE1006
     public SceneObject topRing;
     public SceneObject topBase;
     public SceneObject solarPanels;

@@ -17,9 +17,12 @@ namespace Hextrail.Hub;
 /// </summary>
 public sealed partial class HubScreenEffects : Behaviour
 {
+    // Named like fields: the hub, its builder and its tests know the values by these names.
+#pragma warning disable IDE1006
     public const float lowPassFilterDefaultValue = 6000f;
     public const float lowPassFilterFadeValue = 2000f;
     public const float backgroundCanvasFadeValue = 0.78f;
+#pragma warning restore IDE1006
 
     /// <summary>Narrower screens than this (width over height) get the wide field of view.</summary>
     public const double NARROW_SCREEN_RATIO = 1.4;

@@ -16,7 +16,10 @@ public sealed class Shooter : Behaviour
 {
     public ParticleEffect shooterActivationEffect;
     public AudioSource shootSFX;
+    // The rest of the game knows the catcher's effect by this name.
+#pragma warning disable IDE1006
     public SceneObject CatcherActivationEffect;
+#pragma warning restore IDE1006
     public List<SceneObject> sortedValidCatchers = new();
 
     protected override void OnSceneStart()
