@@ -23,8 +23,15 @@ public sealed class Glyphinator : Behaviour
     public ParticleEffect despawnParticles;
     public Transform consoleTransform;
     public SceneObject glyphToSpawn;
+    public bool testSpawnOnStartup;
 
-    protected override void OnSceneStart() => instance = this;
+    protected override void OnSceneStart()
+    {
+        instance = this;
+        if (!testSpawnOnStartup) return;
+        glyphToSpawn = SceneObject.Instantiate(glyphParentHexPrefab, GLYPH_SPAWN_POSITION, Quat.Identity);
+        StartRoutine(SpawnGlyph());
+    }
 
     /// <summary>The glyph's flight; the caller starts it and goes on when it ends.</summary>
     public TimedRoutine SpawnGlyph()

@@ -180,6 +180,15 @@ public sealed partial class HubScreenEffects : Behaviour
         yield return Countdown(duration, r => musicFilter.CutoffFrequency = Lerp(to, from, r));
     }
 
+    /// <summary>Puts the board back in its collapsed pose and hides it; nothing in the hub's flow uses it.</summary>
+    public static void ResetLevelSelect()
+    {
+        Pixelation.Enabled = false;
+        SetBoardPose(zoomInitial.Transform.Position, zoomInitial.Transform.EulerAngles, zoomInitial.Transform.LocalScale);
+        levelSelect.SetActive(false);
+        StoryConsole.consoleButton.Enabled = false;
+    }
+
     /// <summary>
     /// The timing of every hub transition: steps for r = i / T from 1 down towards 0, one a frame,
     /// i counting down by each frame's duration. The last step's r is above 0 by up to a frame.

@@ -22,13 +22,12 @@ public sealed class GlyphinatorTests : GameTest
         glyphinator.glyphParentHexPrefab = template;
         glyphinator.consoleTransform = console.Transform;
         glyphinator.despawnParticles = burst;
+        glyphinator.testSpawnOnStartup = true;
         LevelManager.inputEnabled = true;
 
         Host.RunFrame();
+        var glyph = glyphinator.glyphToSpawn;
         Assert.Same(glyphinator, Glyphinator.instance);
-        var glyph = SceneObject.Instantiate(template, Glyphinator.GLYPH_SPAWN_POSITION, Quat.Identity);
-        glyphinator.glyphToSpawn = glyph;
-        glyphinator.StartRoutine(glyphinator.SpawnGlyph());
         Assert.False(LevelManager.inputEnabled);
         Assert.Equal(Vec3.Zero, glyph.Transform.LocalScale);
 

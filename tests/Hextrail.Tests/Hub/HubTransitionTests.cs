@@ -51,6 +51,22 @@ public sealed class HubTransitionTests : HubTest
     }
 
     [Fact]
+    public void TheBoardResetPutsAnExpandedBoardBackInItsCollapsedPoseAndHidesIt()
+    {
+        LoadReadyHub(SMALL, "a");
+        var board = HubScreenEffects.levelSelect.Transform;
+        var initial = HubScreenEffects.zoomInitial.Transform;
+        Expand();
+
+        HubScreenEffects.ResetLevelSelect();
+
+        Assert.Equal((initial.Position, initial.EulerAngles, initial.LocalScale), (board.Position, board.EulerAngles, board.LocalScale));
+        Assert.False(Camera.Main.GetComponent<PixelationEffect>().Enabled);
+        Assert.False(HubScreenEffects.levelSelect.ActiveSelf);
+        Assert.False(StoryConsole.consoleButton.Enabled);
+    }
+
+    [Fact]
     public void TheDivesLastStepIsNearlyBlackWithJustOverEightBlocksWhenThePuzzleIsAskedFor()
     {
         LoadReadyHub(SMALL, "a");
