@@ -70,6 +70,28 @@ public sealed class HubClickTests : HubTest
         }
     }
 
+    // Points of the board's plane, in board units: the hexes stand √3 apart, so a hex's corner is where three meet.
+    [Theory]
+    [InlineData("between two hexes", 0.866f, 0f, true)]
+    [InlineData("where three hexes meet", 0.866f, 0.5f, true)]
+    [InlineData("on the link from the intro's corner", -4.763f, 0.75f, true)]
+    [InlineData("on the plate's rim by its corner", 6.2f, 0f, true)]
+    [InlineData("past the plate's corner", 7.1f, 0f, false)]
+    [InlineData("past the plate's top edge", 0f, 6.1f, false)]
+    public void AClickOnTheExpandedPlateKeepsItExpandedAndOnlyOneOutsideItsOutlineCollapsesIt(string where, float x, float z, bool staysExpanded)
+    {
+        LoadReadyHub(PlayOrder.Load(), LevelManager.INTRO_SCENE);
+        Expand();
+        var world = HubScreenEffects.levelSelect.Transform.TransformPoint(new Vec3(x, 0f, z));
+        var p = Camera.Main.WorldToScreenPoint(world);
+
+        Host.Click(new Vec2(p.X, p.Y));
+        Host.RunSeconds(0.6f);
+
+        Assert.True(staysExpanded == Manager.levelSelectExpanded, $"a click {where} left the board {(Manager.levelSelectExpanded ? "expanded" : "collapsed")}");
+        Assert.Null(LevelManager.currentScene);
+    }
+
     [Fact]
     public void TheBoardsCloseControlShowsOnlyOnTheWaitingExpandedBoardAndCollapsesIt()
     {

@@ -42,6 +42,10 @@ public static class LevelSelectBoardBuilder
         plateObject.Transform.LocalPosition = new Vec3(0f, -PLATE_HEIGHT / 2f, 0f);
         // Turned a twelfth so the plate's corners sit left and right, like the board's own outline.
         plateObject.Transform.LocalEulerAngles = new Vec3(0f, 30f, 0f);
+        // Clicks between the hexes land on the plate, not on the table behind: the expanded board stays.
+        var plateCollider = plateObject.AddComponent<HexPrismCollider>();
+        plateCollider.Radius = PLATE_RADIUS;
+        plateCollider.Height = PLATE_HEIGHT;
         var plateRenderer = plateObject.AddComponent<MeshRenderer>();
         plateRenderer.Mesh = plate.Value;
         plateRenderer.SharedMaterial = new Material(HubLooks.PLATE, "boardPlate");
