@@ -17,6 +17,9 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
 
     private const int MISSING = int.MinValue;
 
+    /// <summary>The most of the work area a first window takes, across and down.</summary>
+    public const float FIRST_SHARE = 0.8f;
+
     /// <summary>
     /// The saved placement; null when none is saved or any value is damaged (of another type, a size
     /// under the least, a switch neither 0 nor 1): the window then opens as on a first run.
@@ -53,6 +56,17 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
             Width = width,
             Height = height,
         };
+    }
+
+    /// <summary>
+    /// A first run's window: the size asked for, shrunk with its shape kept to at most
+    /// <see cref="FIRST_SHARE"/> of the work area each way, in the middle of it.
+    /// </summary>
+    public static WindowPlacement FirstOpening(int width, int height, int areaX, int areaY, int areaWidth, int areaHeight)
+    {
+        float scale = MathF.Min(1f, MathF.Min(FIRST_SHARE * areaWidth / width, FIRST_SHARE * areaHeight / height));
+        int fittedWidth = (int)(width * scale), fittedHeight = (int)(height * scale);
+        return new WindowPlacement(areaX + (areaWidth - fittedWidth) / 2, areaY + (areaHeight - fittedHeight) / 2, fittedWidth, fittedHeight, false);
     }
 
     /// <summary>Whether the window's centre lies in the area: the monitor it was on, if that monitor is still there.</summary>

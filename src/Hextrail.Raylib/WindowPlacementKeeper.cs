@@ -1,5 +1,6 @@
 namespace Hextrail.Raylib;
 
+using Hextrail.Raylib.Display;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 
@@ -17,12 +18,18 @@ internal sealed class WindowPlacementKeeper
     /// <summary>The size to open the window at: the saved one, else the one asked for.</summary>
     public (int width, int height) OpeningSize(int width, int height) => saved is { } s ? (s.Width, s.Height) : (width, height);
 
-    /// <summary>Once the window is open: the saved place and fullscreen state, fitted to a monitor that is there now.</summary>
+    /// <summary>
+    /// Once the window is open: the saved place and fullscreen state, fitted to a monitor that is
+    /// there now; on a first run, a size that leaves room around it on the monitor it opened on.
+    /// </summary>
     public void Restore()
     {
         if (saved is not { } placement)
         {
-            Watch();
+            var (x, y, width, height) = WorkArea.Of(GetCurrentMonitor());
+            windowed = WindowPlacement.FirstOpening(GetScreenWidth(), GetScreenHeight(), x, y, width, height);
+            SetWindowSize(windowed.Width, windowed.Height);
+            SetWindowPosition(windowed.X, windowed.Y);
             return;
         }
         int monitor = 0;

@@ -40,6 +40,21 @@ internal static partial class X11
     [LibraryImport(XLIB)]
     public static partial int XFlush(nint display);
 
+    [LibraryImport(XLIB, StringMarshalling = StringMarshalling.Utf8)]
+    public static partial nint XInternAtom(nint display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+
+    /// <summary>Format-32 items come back as C longs, 8 bytes each on 64-bit systems.</summary>
+    [LibraryImport(XLIB)]
+    public static partial int XGetWindowProperty(nint display, nint window, nint property, nint longOffset, nint longLength,
+        [MarshalAs(UnmanagedType.Bool)] bool delete, nint requestedType, out nint actualType, out int actualFormat,
+        out nuint itemCount, out nuint bytesAfter, out nint data);
+
+    [LibraryImport(XLIB)]
+    public static partial int XFree(nint data);
+
+    public const int SUCCESS = 0;
+    public const int XA_CARDINAL = 6;
+
     [LibraryImport(XI)]
     public static partial int XIQueryVersion(nint display, ref int major, ref int minor);
 

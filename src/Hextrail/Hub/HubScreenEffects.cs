@@ -1,7 +1,6 @@
 using Hextrail.Board;
 using Hextrail.Journal;
 using Hextrail.Platform.Audio;
-using Hextrail.Platform.Input;
 using Hextrail.Platform.Physics;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
@@ -86,12 +85,8 @@ public sealed partial class HubScreenEffects : Behaviour
         AdjustComponentsBasedOnScreenResolution();
     }
 
-    private static void AdjustComponentsBasedOnScreenResolution()
-    {
-        float ratio = Screen.Width / (float)Screen.Height;
-        // Compared in double: 7:5 held in single precision lies just under 1.4 and counts as narrow.
-        if ((double)ratio < NARROW_SCREEN_RATIO) mainCamera.GetComponent<Camera>().FieldOfView = NARROW_FIELD_OF_VIEW;
-    }
+    /// <summary>The first fit; the framing fits again at every change of the window's size.</summary>
+    private static void AdjustComponentsBasedOnScreenResolution() => mainCamera.GetComponent<HubFraming>().Fit();
 
     /// <summary>The hub comes up from black over a second; input opens when it is clear.</summary>
     public static void FadeInHubScreen()

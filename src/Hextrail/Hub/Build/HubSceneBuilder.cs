@@ -109,6 +109,9 @@ public static class HubSceneBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = FIELD_OF_VIEW;
         camera.ClearColor = BACKDROP;
+        var framing = cameraObject.AddComponent<HubFraming>();
+        framing.sceneFieldOfView = FIELD_OF_VIEW;
+        framing.boardOutline = LevelSelectBoardBuilder.Outline();
         cameraObject.AddComponent<PixelationEffect>().BlockCount = HubScreenEffects.COLLAPSED_BLOCK_COUNT;
         cameraObject.AddComponent<AudioListener>();
     }

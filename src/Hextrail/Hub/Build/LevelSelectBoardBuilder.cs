@@ -68,6 +68,10 @@ public static class LevelSelectBoardBuilder
     /// <summary>No solve leads to it, so nothing stands before it: the intro's place.</summary>
     private static bool IsRoot(LevelSelectLayout layout, LevelSelectLayout.Place place) => !layout.Links.Exists(link => link.To == place);
 
+    /// <summary>The plate's six corners in the board's space, raised to the hexes' tops: what must stay in view.</summary>
+    public static Vec3[] Outline() =>
+        Enumerable.Range(0, 6).Select(k => new Vec3(PLATE_RADIUS * MathF.Cos(k * MathF.PI / 3f), HEX_HEIGHT, PLATE_RADIUS * MathF.Sin(k * MathF.PI / 3f))).ToArray();
+
     private static void AddHex(SceneObject levels, LevelSelectLayout.Place place, int count, bool playable)
     {
         var hex = new SceneObject(place.Name, levels);
