@@ -23,6 +23,8 @@ public static class Input
     public static bool KeyPressed(Key key) => pressedThisFrame.Contains(key);
     public static bool KeyHeld(Key key) => held.Contains(key);
 
+    public static bool AnyKeyPressed => pressedThisFrame.Count > 0;
+
     internal static IReadOnlyCollection<Key> PressedKeys => pressedThisFrame;
     internal static IReadOnlyCollection<Key> HeldKeys => held;
 

@@ -2,6 +2,7 @@ using Hextrail.Effects;
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Level;
+using Hextrail.Platform.Core;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Play.Build;
@@ -17,11 +18,45 @@ public static class EditorScene
     public const string SCENE = "LevelEditor";
     public const string HUB_BOARD_SCENE = "HubBoardEditor";
 
-    /// <summary>Builds the editor for the session's board and loads it as the only scene.</summary>
+    /// <summary>Builds the editor for the session's board and shows it in place of the play-test, if one ran.</summary>
     public static void Open(EditorSession session)
     {
         Scenes.Register(SCENE, _ => BuildLevel(session));
-        Scenes.LoadSingle(SCENE);
+        Show(SCENE, session);
+    }
+
+    /// <summary>
+    /// Loads one of the editor's scenes: as the only scene when the editor is the whole run, else
+    /// over the hub in place of the editor's other scene, so that leaving finds the hub as it was.
+    /// </summary>
+    public static void Show(string scene, EditorSession session)
+    {
+        if (session.Leave == null)
+        {
+            Scenes.LoadSingle(scene);
+            return;
+        }
+        Close();
+        LevelManager.StartScene(scene);
+    }
+
+    /// <summary>Leaves the editor: ends the run it is the whole of, else goes back to whoever opened it.</summary>
+    public static void Leave(Action leave)
+    {
+        if (leave == null)
+        {
+            Application.Quit();
+            return;
+        }
+        Close();
+        leave();
+    }
+
+    /// <summary>Unloads whichever of the level editor's scenes is loaded.</summary>
+    public static void Close()
+    {
+        Scenes.Unload(SCENE);
+        Scenes.Unload(Playtest.SCENE);
     }
 
     public static void Open(HubBoardSession session)

@@ -30,6 +30,18 @@ public sealed class EditorSession
     public string Theme { get; private set; } = ThemeNames.DEFAULT;
     public List<int> Solution { get; } = new();
 
+    /// <summary>
+    /// Where leaving the editor goes once its scenes are gone: back to whoever opened it (the
+    /// workshop). Null when the editor is the whole run (--edit), which leaving ends.
+    /// </summary>
+    public Action Leave { get; set; }
+
+    /// <summary>
+    /// A player's level is saved with the move model's shortest solution, so that a shared copy proves
+    /// what it claims; the game's own levels keep the solution they had while it still wins.
+    /// </summary>
+    public bool IsPlayerLevel { get; set; }
+
     /// <summary>What the editor says first when its scene opens again, e.g. after a play-test.</summary>
     public string Note { get; set; }
     public bool IsNew { get; private set; }

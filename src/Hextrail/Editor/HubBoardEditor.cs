@@ -11,7 +11,7 @@ namespace Hextrail.Editor;
 /// </summary>
 public sealed class HubBoardEditor : Behaviour
 {
-    public const string KEYS = "Drag: move a puzzle to another place   A align   S save the play order";
+    public const string KEYS = "Drag: move a puzzle to another place   A align   S save the play order   Esc leave";
 
     private const float REACH = 0.8f;
 
@@ -23,6 +23,7 @@ public sealed class HubBoardEditor : Behaviour
     public SceneObject problemMarker;
 
     private readonly PointerDrag drag = new();
+    private readonly LeaveRequest leaving = new();
 
     public HubBoardReading Reading { get; private set; }
 
@@ -42,6 +43,14 @@ public sealed class HubBoardEditor : Behaviour
             panel.ShowMessage("Aligned the level-select board onto the lattice.", false);
         }
         if (Input.KeyPressed(Key.S)) Save();
+        if (Input.KeyPressed(Key.Escape)) Leave();
+        else if (Input.PointerWentDown || Input.AnyKeyPressed) leaving.Withdraw();
+    }
+
+    private void Leave()
+    {
+        if (leaving.Confirm(session.HasUnsavedChanges)) EditorScene.Leave(null);
+        else panel.ShowMessage(LeaveRequest.QUESTION, true);
     }
 
     private IEnumerable<Transform> Puzzles => levels.Transform.Children.Where(c => c.SceneObject.ActiveSelf);

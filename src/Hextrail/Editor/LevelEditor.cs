@@ -17,7 +17,7 @@ public sealed class LevelEditor : Behaviour
 {
     public const string KEYS =
         "Drag: move   H hex   W wall   F shooter   C catcher   M multiplier   K sticker   R turn shooter   " +
-        "J join wall to sticker   X remove   A align   S save   P play-test (Esc: back)";
+        "J join wall to sticker   X remove   A align   S save   P play-test (Esc: back)   Esc leave";
 
     /// <summary>How near the pointer must be to take an object, by kind: walls are thin, so they go first.</summary>
     private const float WALL_REACH = 0.35f;
@@ -33,6 +33,7 @@ public sealed class LevelEditor : Behaviour
 
     private readonly SolvabilityCheck solvability = new();
     private readonly PointerDrag drag = new();
+    private readonly LeaveRequest leaving = new();
     private string shownVerdict;
 
     /// <summary>The board as last read: a level, or the problem that keeps it from being one.</summary>
@@ -62,6 +63,8 @@ public sealed class LevelEditor : Behaviour
         if (Input.KeyPressed(Key.X) || Input.KeyPressed(Key.Backspace)) Remove();
         if (Input.KeyPressed(Key.R)) Turn();
         if (Input.KeyPressed(Key.J)) Join();
+        if (Input.KeyPressed(Key.Escape)) Leave();
+        else if (Input.PointerWentDown || Input.AnyKeyPressed) leaving.Withdraw();
     }
 
     // ---- the mouse ----
@@ -216,6 +219,12 @@ public sealed class LevelEditor : Behaviour
         board.Stick(wall, sticker);
         Changed();
         panel.ShowMessage($"{wall.Describe()} now travels with {sticker.Describe()}.", false);
+    }
+
+    private void Leave()
+    {
+        if (leaving.Confirm(session.HasUnsavedChanges)) EditorScene.Leave(session.Leave);
+        else panel.ShowMessage(LeaveRequest.QUESTION, true);
     }
 
     private static string DirectionName(int direction) => new[] { "east", "north-east", "north-west", "west", "south-west", "south-east" }[direction];

@@ -16,6 +16,9 @@ namespace Hextrail.Editor;
 /// </summary>
 public sealed class Playtest : Behaviour
 {
+    /// <summary>A scene name no level has, so a play-test never stands in for the puzzle of the same name.</summary>
+    public const string SCENE = "LevelEditorPlaytest";
+
     /// <summary>Time to see the completion before the fade back.</summary>
     private const float FADE_DELAY = 0.5f;
 
@@ -26,12 +29,12 @@ public sealed class Playtest : Behaviour
 
     public static void Start(EditorSession session, LevelDefinition level)
     {
-        Scenes.Register(level.Name, _ =>
+        Scenes.Register(SCENE, _ =>
         {
             LevelSceneBuilder.Build(level);
             new SceneObject("playtest").AddComponent<Playtest>().session = session;
         });
-        Scenes.LoadSingle(level.Name);
+        EditorScene.Show(SCENE, session);
     }
 
     protected override void OnFrame()

@@ -1,3 +1,4 @@
+using Hextrail.Platform.Core;
 using Hextrail.Platform.Input;
 using Hextrail.Puzzle;
 using Hextrail.Editor;
@@ -48,5 +49,32 @@ public sealed class EditorFolderTests : GameTest
         Assert.Equal(new[] { "# my fence" }, session.Header);
         Assert.Equal(2, session.Level.Hexes.Count);
         Assert.Equal(Path.Combine(mine, "Fence.level"), session.FilePath);
+    }
+
+    [Theory]
+    [InlineData("Fence", true)]
+    [InlineData("Mine", false)] // a new level is a player's, even beside the game's own
+    [InlineData("../Fence", false)]
+    public void FromASourceTreeOnlyTheGamesOwnLevelsAreSavedIntoIt(string name, bool intoSourceTree)
+    {
+        var source = Directory.CreateTempSubdirectory("hextrail-source-").FullName;
+        File.WriteAllText(Path.Combine(source, "Fence.level"), "map\n@ .\nend\n");
+
+        Assert.Equal(intoSourceTree ? source : EditorFolder.UserLevels(), EditorFolder.ForLevel(name, source));
+        Assert.Equal(EditorFolder.UserLevels(), EditorFolder.ForLevel(name, null));
+    }
+
+    [Fact]
+    public void EscapeEndsARunThatIsOnlyTheEditor()
+    {
+        bool quit = false;
+        Program.Run(["--headless", "--prefs", PreferencesFolder, "--edit", "Fence"], host =>
+        {
+            host.RunFrames(5);
+            host.PressKey(Key.Escape);
+            quit = Application.QuitRequested;
+        });
+
+        Assert.True(quit);
     }
 }
