@@ -1,3 +1,4 @@
+using Hextrail.Hub;
 using Hextrail.Journal;
 
 namespace Hextrail.DevTools.SaveLoop;
@@ -11,7 +12,7 @@ namespace Hextrail.DevTools.SaveLoop;
 public static class SaveLoopPlan
 {
     public const string STEP_KEY = "saveLoopStep";
-    public const string SOLVED_KEY = "solvedPuzzles";
+    public const string SOLVED_KEY = LevelManager.SOLVED_PUZZLES_KEY;
 
     /// <summary>Before the first save the preferences are empty.</summary>
     public const int NOT_STARTED = -1;
