@@ -11,7 +11,7 @@ public static class LevelTarget
     {
         try
         {
-            LevelParser.Load(Scratch.File(FILE_NAME, input));
+            LevelParser.Load(Scratch.WriteFile(FILE_NAME, input));
         }
         catch (LevelFormatException e)
         {

@@ -6,7 +6,7 @@ public static class RecordingTarget
 {
     public static void Read(byte[] input)
     {
-        var path = Scratch.File("fuzz.rec", input);
+        var path = Scratch.WriteFile("fuzz.rec", input);
         try
         {
             InputRecording.Load(path);

@@ -15,10 +15,10 @@ public static class Scratch
     }
 
     /// <summary>Writes the bytes as a file of that name and returns its path.</summary>
-    public static string File(string fileName, byte[] content)
+    public static string WriteFile(string fileName, byte[] content)
     {
         var path = Path.Combine(ROOT.Value, fileName);
-        System.IO.File.WriteAllBytes(path, content);
+        File.WriteAllBytes(path, content);
         return path;
     }
 }

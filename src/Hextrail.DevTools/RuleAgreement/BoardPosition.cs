@@ -39,7 +39,7 @@ public sealed record BoardPosition(IReadOnlyList<HexCoord> Pieces, IReadOnlyList
         if (!Pieces.SequenceEqual(game.Pieces)) return $"pieces: game {Join(game.Pieces)}, model {Join(Pieces)}";
         if (!Tails.SequenceEqual(game.Tails)) return $"tails: game {Join(game.Tails)}, model {Join(Tails)}";
         if (!Walls.SequenceEqual(game.Walls)) return $"walls: game {Join(game.Walls)}, model {Join(Walls)}";
-        if (Allowed != game.Allowed) return $"allowed directions: game {Directions(game.Allowed)}, model {Directions(Allowed)}";
+        if (Allowed != game.Allowed) return $"allowed directions: game {DirectionNames(game.Allowed)}, model {DirectionNames(Allowed)}";
         return null;
     }
 
@@ -64,7 +64,7 @@ public sealed record BoardPosition(IReadOnlyList<HexCoord> Pieces, IReadOnlyList
         return $"off every edge at {position.X:0.00},{position.Z:0.00}";
     }
 
-    private static string Name(WallEdge edge) => $"{edge.Hex} {Hextrail.Puzzle.Directions.Name(edge.Direction)}";
+    private static string Name(WallEdge edge) => $"{edge.Hex} {Directions.Name(edge.Direction)}";
 
     private static WallEdge Canonical(WallEdge edge) => edge.Direction < 3 ? edge : edge.Opposite;
 
@@ -74,6 +74,6 @@ public sealed record BoardPosition(IReadOnlyList<HexCoord> Pieces, IReadOnlyList
 
     private static string Join<T>(IEnumerable<T> items) => items.Any() ? string.Join(" ", items) : "none";
 
-    private static string Directions(int bits) =>
-        bits == 0 ? "none" : string.Join(" ", Enumerable.Range(0, 6).Where(d => (bits >> d & 1) != 0).Select(Hextrail.Puzzle.Directions.Name));
+    private static string DirectionNames(int bits) =>
+        bits == 0 ? "none" : string.Join(" ", Enumerable.Range(0, 6).Where(d => (bits >> d & 1) != 0).Select(Directions.Name));
 }

@@ -77,7 +77,7 @@ public sealed class RuleTrial
         var playable = Enumerable.Range(0, 6).Where(d => (allowed >> d & 1) != 0 && Supported(d)).ToList();
         int roll = random.Next(100);
         if (roll < 55 && playable.Count > 0) return Move(playable[random.Next(playable.Count)]);
-        if (roll < 62 && allowed != 0b111111) return Refused(Enumerable.Range(0, 6).Where(d => (allowed >> d & 1) == 0).ElementAt(random.Next(6 - System.Numerics.BitOperations.PopCount((uint)allowed))));
+        if (roll < 62 && allowed != 0b111111) return Refused(Enumerable.Range(0, 6).Where(d => (allowed >> d & 1) == 0).ElementAt(random.Next(6 - BitOperations.PopCount((uint)allowed))));
         if (roll < 75) return Undo();
         if (roll < 84) return Redo();
         if (roll < 88) return Restart();
