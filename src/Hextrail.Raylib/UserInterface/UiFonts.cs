@@ -17,8 +17,10 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
     public UiFonts(Task windowOpened)
     {
         var codePoints = CodePoints();
-        Regular = new FontFace(Path.Combine(folder, "Inter-Regular.otf"), codePoints, windowOpened);
+        // Each face rasterises hundreds of glyphs to measure them: side by side.
+        var regular = Task.Run(() => new FontFace(Path.Combine(folder, "Inter-Regular.otf"), codePoints, windowOpened));
         Bold = new FontFace(Path.Combine(folder, "Inter-SemiBold.otf"), codePoints, windowOpened);
+        Regular = regular.GetAwaiter().GetResult();
     }
 
     public FontFace Regular { get; }

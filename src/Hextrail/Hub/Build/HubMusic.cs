@@ -29,23 +29,28 @@ public static class HubMusic
             [110.00f, 164.81f, 293.66f, 392.00f], // A E D G: suspended
             [110.00f, 164.81f, 261.63f, 329.63f], // A E C E: plain minor
         ];
+        // The hub's first frame waits for its music: each voice is made on a worker of its own, side by
+        // side, and all are laid into the loop in one order, so the sum is the same to the last bit.
+        float[] bells = [880.00f, 1046.50f, 1174.66f, 1318.51f, 1567.98f, 1760.00f];
+        float[] twinkles = [2637.02f, 3135.96f, 3520.00f, 4186.01f, 3520.00f, 3135.96f];
+        var pads = voicings.Select(notes => Task.Run(() => Synth.Pad(notes, CHORD_SECONDS + 3f))).ToArray();
+        var chimes = bells.Select(hz => Task.Run(() => Synth.Chime(hz, 2.6f))).ToArray();
+        var sparks = twinkles.Distinct().ToDictionary(hz => hz, hz => Task.Run(() => Synth.Chime(hz, 0.9f)));
+        var air = Task.Run(Air);
+
         for (int c = 0; c < voicings.Length; c++)
-            track.Add(Synth.Pad(voicings[c], CHORD_SECONDS + 3f), c * CHORD_SECONDS, 0.7f);
+            track.Add(pads[c].Result, c * CHORD_SECONDS, 0.7f);
 
         // Bells on the pentatonic notes two octaves up, at unhurried, uneven times.
-        float[] bells = [880.00f, 1046.50f, 1174.66f, 1318.51f, 1567.98f, 1760.00f];
-        var chimes = bells.Select(hz => Synth.Chime(hz, 2.6f)).ToArray();
         var noise = new NoiseSource(29);
         for (float at = 0.75f; at < LOOP_SECONDS; at += 1.6f + 1.4f * Unit(noise))
-            track.Add(chimes[(int)(Unit(noise) * chimes.Length)], at, 0.3f, pan: noise.Next() * 0.7f);
+            track.Add(chimes[(int)(Unit(noise) * chimes.Length)].Result, at, 0.3f, pan: noise.Next() * 0.7f);
 
         // A twinkle of tiny bells very high up, two a second: most of what the muffling takes away.
-        float[] twinkles = [2637.02f, 3135.96f, 3520.00f, 4186.01f, 3520.00f, 3135.96f];
-        var sparks = twinkles.Distinct().ToDictionary(hz => hz, hz => Synth.Chime(hz, 0.9f));
         for (int step = 0; step * 0.5f < LOOP_SECONDS; step++)
-            track.Add(sparks[twinkles[step % twinkles.Length]], step * 0.5f + 0.25f, 0.2f + 0.08f * Unit(noise), pan: step % 2 == 0 ? -0.5f : 0.5f);
+            track.Add(sparks[twinkles[step % twinkles.Length]].Result, step * 0.5f + 0.25f, 0.2f + 0.08f * Unit(noise), pan: step % 2 == 0 ? -0.5f : 0.5f);
 
-        track.Add(Air(), 0f, 1f);
+        track.Add(air.Result, 0f, 1f);
         return track.ToClip("hubMusic", PEAK);
     }
 
