@@ -10,7 +10,8 @@ namespace Hextrail.FrameTime;
 /// game's own scenes against the bare loop drawing its world, and the final level's ending as the
 /// solver plays it. Run it under a display, e.g.
 /// xvfb-run -a dotnet run -c Release --project bench/Hextrail.FrameTime [-- FRAMES].
-/// With --sandbox it only opens the sandbox in a window, to look at and play with.
+/// With --sandbox it only opens the sandbox in a window, to look at and play with; with
+/// --ending [RUNS] it only times the final level's ending, RUNS times (5 unless given).
 /// </summary>
 public static class Program
 {
@@ -21,6 +22,7 @@ public static class Program
     private const float WARMUP_SECONDS = 3f;
     private const double BUDGET_60 = 1000.0 / 60.0;
     private const int SANDBOX_PARTICLES = 300;
+    private const int ENDING_RUNS = 5;
 
     public static int Main(string[] args)
     {
@@ -38,9 +40,16 @@ public static class Program
             DisplayCheck.Release(keepAlive);
             return exit;
         }
+        Log.WriteToConsole = false;
+        if (args.Contains("--ending"))
+        {
+            int runs = args.Length > 1 && int.TryParse(args[^1], out int r) && r > 0 ? r : ENDING_RUNS;
+            ReportEndings(runs);
+            DisplayCheck.Release(keepAlive);
+            return 0;
+        }
         int frames = args.Length > 0 && int.TryParse(args[0], out int n) && n > 0 ? n : DEFAULT_FRAMES;
         int perRound = Math.Max(1, frames / ROUNDS);
-        Log.WriteToConsole = false;
 
         Geometry geometry = null;
         BareInterface userInterface = null;
@@ -73,11 +82,23 @@ public static class Program
         Console.WriteLine(sceneBare);
         Console.WriteLine($"heaviest scene {heaviest} ({sceneGeometry.Meshes.Count} meshes): median ratio, world only / bare {sceneWorld.Median / sceneBare.Median:F2} (goal at most 1.2); " +
             $"p99 as drawn {full.P99:F2} ms (goal at most {BUDGET_60:F1} ms)");
-        var ending = GameSceneRun.MeasureEnding();
-        Console.WriteLine(ending);
-        Console.WriteLine($"{ending.Count} frames of the ending: p99 {ending.P99:F2} ms (goal at most {BUDGET_60:F1} ms)");
+        ReportEndings(1);
         DisplayCheck.Release(keepAlive);
         return 0;
+    }
+
+    /// <summary>The ending's frames, run after run, and the median of the runs' p99 against the budget.</summary>
+    private static void ReportEndings(int runs)
+    {
+        var p99s = new List<double>();
+        for (int i = 0; i < runs; i++)
+        {
+            var ending = GameSceneRun.MeasureEnding();
+            Console.WriteLine(ending);
+            p99s.Add(ending.P99);
+        }
+        p99s.Sort();
+        Console.WriteLine($"the ending's p99 over {runs} run(s): median {p99s[p99s.Count / 2]:F2} ms (min {p99s[0]:F2}, max {p99s[^1]:F2}), goal at most {BUDGET_60:F1} ms");
     }
 
     /// <summary>Each run once a round, in the order given; each run's frames of every round pooled.</summary>

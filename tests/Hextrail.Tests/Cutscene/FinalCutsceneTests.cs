@@ -10,6 +10,7 @@ using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.Timing;
 using Hextrail.Platform.UserInterface;
+using Hextrail.Raylib.UserInterface;
 using Hextrail.Play;
 using Hextrail.Tests.Play;
 
@@ -221,6 +222,35 @@ public sealed class FinalCutsceneTests : GameTest
         {
             Host.RunFrame();
             AssertStarsFillTheView(stars, $"{Time.Now - t0:0.00} s into the ending");
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void TheShotWhitesOutTheWholeWindowWithOnePictureAndThenThePicnicCoversTheWorld(int width, int height)
+    {
+        Host.Resize(width, height);
+        var logic = LoadFinalLevel();
+        var window = new Rect(0f, 0f, Screen.Width, Screen.Height);
+        FinalLevel.PlayToOneHexLeft(Host, FinalLevel.Definition());
+        float t0 = Time.Now;
+
+        RunTo(t0, 3.5f);
+        var whiteout = UiTree.InDrawOrder().Single(e => e.Graphic.SceneObject.Name == "whiteoutGlow");
+        Assert.Equal(1f, whiteout.Graphic.Color.A);
+        var rect = whiteout.Placement.ScreenRect;
+        Assert.True(rect.X <= 0f && rect.Y <= 0f && rect.XMax >= window.XMax && rect.YMax >= window.YMax, $"the whiteout spans {rect}");
+        Assert.DoesNotContain(logic.ScreenWipeParticle.GetComponentsInChildren<ParticleEffect>(), effect => effect.StartSize > 1.2f);
+
+        // From the moment the picnic is fully faded in until the ending is left, the world is not drawn beneath it.
+        foreach (float seconds in new[] { 5f, 8f })
+        {
+            RunTo(t0, seconds);
+            Assert.False(whiteout.Graphic.SceneObject.ActiveInHierarchy);
+            var elements = UiTree.InDrawOrder();
+            int cover = WindowCover.Topmost(elements, window);
+            Assert.True(cover >= 0, $"nothing covers the window {seconds} s into the ending");
+            Assert.Equal("picnicBackground", elements[cover].Graphic.SceneObject.Name);
         }
     }
 

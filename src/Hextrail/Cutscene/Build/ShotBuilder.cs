@@ -2,38 +2,25 @@ using Hextrail.Effects;
 using Hextrail.Platform.Audio;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Cutscene.Build;
 
 /// <summary>
-/// The shot, authored hidden at the muzzle and shown whole when the cannon fires: the flash that
-/// whites out the view ("ScreenWipeParticle", with the shot's sound), the beam down to the planet
-/// ("Laser") and the muzzle flash. Each plays by itself the moment it is shown.
+/// The shot, authored hidden at the muzzle and shown whole when the cannon fires: the whiteout of
+/// the view ("ScreenWipeParticle", with the shot's sound), the beam down to the planet ("Laser") and
+/// the muzzle flash. Each plays by itself the moment it is shown.
 /// </summary>
 public static class ShotBuilder
 {
     private const float BEAM_LENGTH = 40f;
+    private const int WHITEOUT_SORT_ORDER = 40;
 
     public static void Build(OrbitalLaserCannon logic, Vec3 centre)
     {
-        var (wipe, flash) = ParticleParts.Add("screenWipe", null, centre + CannonBuilder.MUZZLE);
-        flash.PlayOnStart = true;
-        // Few and large: each one fills much of the view, and every one more is another layer blended
-        // over the whole screen; six cover it from either camera pose.
-        flash.BurstCount = 6;
-        flash.RateOverTime = 0f;
-        flash.Duration = 1f;
-        flash.Lifetime = 1.8f;
-        flash.LifetimeVariation = 0.2f;
-        flash.Speed = 9f;
-        flash.SpeedVariation = 0.6f;
-        flash.Shape = ParticleShape.Sphere;
-        flash.ShapeRadius = 2f;
-        flash.StartSize = 18f;
-        flash.EndSize = 70f;
-        flash.StartColor = CutscenePalette.LASER_CORE.WithAlpha(0.95f);
-        flash.EndColor = CutscenePalette.FLASH_WARM.WithAlpha(0.85f);
-        flash.MaxParticles = 600;
+        var wipe = new SceneObject("screenWipe");
+        wipe.Transform.Position = centre + CannonBuilder.MUZZLE;
+        AddWhiteout(wipe);
         var sound = wipe.AddComponent<AudioSource>();
         sound.Clip = CutsceneSounds.Shot;
         sound.PlayOnAwake = true;
@@ -60,5 +47,24 @@ public static class ShotBuilder
         logic.MuzzleFlashParticle = muzzle;
 
         wipe.SetActive(false);
+    }
+
+    /// <summary>
+    /// The whiteout as one picture over the whole window, on a canvas of its own under the picnic's:
+    /// drawn as flashes in the world, every flash was another layer blended over the whole view.
+    /// </summary>
+    private static void AddWhiteout(SceneObject wipe)
+    {
+        var canvasObject = new SceneObject("whiteout", wipe);
+        var canvas = canvasObject.AddComponent<Canvas>();
+        canvas.SortOrder = WHITEOUT_SORT_ORDER;
+        var image = Ui.Image("whiteoutGlow", canvasObject, null, Color.White.WithAlpha(0f));
+        image.Material = new Material(Color.White, "whiteoutGlow") { Texture = ShotPictures.Glow };
+        image.RaycastTarget = false;
+        var whiteout = canvasObject.AddComponent<Whiteout>();
+        whiteout.image = image;
+        whiteout.canvas = canvas;
+        whiteout.laserColor = CutscenePalette.LASER_CORE;
+        whiteout.warmColor = CutscenePalette.FLASH_WARM;
     }
 }
