@@ -23,8 +23,11 @@ internal sealed record Launch(string Name, string Path, params string[] Argument
     /// <summary>A program built beside this tool, as a player starts it: its own launcher.</summary>
     public static string BesideThisTool(string name)
     {
-        string path = System.IO.Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? name + ".exe" : name);
+        string path = In(AppContext.BaseDirectory, name);
         if (!File.Exists(path)) throw new FileNotFoundException($"{name} is not built beside this tool", path);
         return path;
     }
+
+    /// <summary>A program's launcher in a folder.</summary>
+    public static string In(string folder, string name) => System.IO.Path.Combine(folder, OperatingSystem.IsWindows() ? name + ".exe" : name);
 }

@@ -15,13 +15,14 @@ using Hextrail.StartUp;
 // In a window when there is a display, and headless; beside it the time to the first frame, the
 // hub drawn and fading in, which is what the start-up costs before the fade's one second, against
 // a bare Raylib-cs program that opens the same window and draws one frame. The framework build
-// beside this tool and a published build (given with --published) are timed in the same turns.
+// beside this tool and the published build are timed in the same turns: the release command's
+// linux-x64 archive in artifacts/, or the archive, folder or executable given with --published.
 //   xvfb-run -a dotnet run -c Release --project bench/Hextrail.StartUp [-- RUNS] [--published PATH]
 int runs = 7;
 string published = null;
 for (int i = 0; i < args.Length; i++)
 {
-    if (args[i] == "--published" && i + 1 < args.Length) published = PublishedExecutable(args[++i]);
+    if (args[i] == "--published" && i + 1 < args.Length) published = args[++i];
     else if (int.TryParse(args[i], out int n) && n > 0) runs = n;
     else
     {
@@ -35,8 +36,8 @@ File.WriteAllText(Path.Combine(save, Preferences.FILE_NAME), $$"""{ "{{LevelMana
 int frames = FramesToInteractiveHub(save);
 Console.WriteLine($"the hub takes its first click in frame {frames} (the fade-in lasts 1 s of game time)");
 var builds = new List<(string name, string path)> { ("framework build", Launch.BesideThisTool("Hextrail")) };
-if (published != null) builds.Add(("published build", published));
-else Console.WriteLine("published build: none given (--published PATH)");
+if (PublishedBuild.Executable(published) is string executable) builds.Add(("published build", executable));
+else Console.WriteLine("published build: none (run packaging/release, or give --published PATH)");
 
 bool display = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
 if (display)
@@ -69,13 +70,6 @@ static void Report(string how, int runs, string save, int frames, List<(string n
     var interactiveRuns = new PairedRuns(runs, interactive);
     foreach (var launch in interactive)
         Console.WriteLine($"  first click taken  {launch.Name,-16} {interactiveRuns.Summary(launch)}, goal at most 1.5 s");
-}
-
-static string PublishedExecutable(string path)
-{
-    string file = Directory.Exists(path) ? Path.Combine(path, OperatingSystem.IsWindows() ? "Hextrail.exe" : "Hextrail") : path;
-    if (!File.Exists(file)) throw new FileNotFoundException("no published game there", file);
-    return Path.GetFullPath(file);
 }
 
 static int FramesToInteractiveHub(string save)
