@@ -17,6 +17,7 @@ public sealed class HeadlessHost
     private bool wentDown;
     private bool wentUp;
     private float scroll;
+    private bool secondaryHeld;
 
     public HeadlessHost(float step = Time.FIXED_STEP, int width = Screen.DEFAULT_WIDTH, int height = Screen.DEFAULT_HEIGHT)
     {
@@ -33,6 +34,7 @@ public sealed class HeadlessHost
     public void RunFrame()
     {
         Input.SetPointer(pointer, wentDown, wentUp, held && !wentDown, scroll);
+        Input.SetSecondaryButton(secondaryHeld);
         Input.SetKeys(keysThisFrame, keysHeld);
         Engine.RunFrame(Step);
         wentDown = wentUp = false;
@@ -103,6 +105,21 @@ public sealed class HeadlessHost
             RunFrame();
         }
         if (release) Release();
+    }
+
+    /// <summary>Holds the secondary (right) button at <paramref name="from"/>, glides to <paramref name="to"/> over the frames, lets go there.</summary>
+    public void SecondaryDrag(Vec2 from, Vec2 to, int frames)
+    {
+        pointer = from;
+        secondaryHeld = true;
+        RunFrame();
+        for (int i = 1; i <= frames; i++)
+        {
+            pointer = Vec2.Lerp(from, to, i / (float)frames);
+            RunFrame();
+        }
+        secondaryHeld = false;
+        RunFrame();
     }
 
     /// <summary>Turns the wheel by some notches (positive towards the top) at a point and runs that frame.</summary>

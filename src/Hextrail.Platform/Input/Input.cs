@@ -15,6 +15,9 @@ public static class Input
     public static bool PointerHeld { get; private set; }
     public static Vec2 PointerPosition { get; private set; }
 
+    /// <summary>The secondary (right) button is down this frame.</summary>
+    public static bool SecondaryHeld { get; private set; }
+
     /// <summary>Wheel movement this frame, in notches; positive scrolls up.</summary>
     public static float ScrollDelta { get; private set; }
 
@@ -38,6 +41,8 @@ public static class Input
         ScrollDelta = scroll;
     }
 
+    internal static void SetSecondaryButton(bool isHeld) => SecondaryHeld = isHeld;
+
     internal static void SetKeys(IEnumerable<Key> pressed, IEnumerable<Key> down)
     {
         pressedThisFrame.Clear();
@@ -49,6 +54,7 @@ public static class Input
     internal static void Reset()
     {
         SetPointer(Vec2.Zero, false, false, false);
+        SetSecondaryButton(false);
         pressedThisFrame.Clear();
         held.Clear();
     }

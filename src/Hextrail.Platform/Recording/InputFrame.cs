@@ -13,19 +13,24 @@ internal sealed class InputFrame
     public bool wentUp;
     public bool held;
     public float scroll;
+    public bool secondaryHeld;
     public readonly List<Key> pressed = new();
     public readonly List<Key> heldKeys = new();
 
     /// <summary>Takes what the host has just handed to the engine; keys in a fixed order so equal frames read alike.</summary>
-    public void Capture(float seconds) =>
+    public void Capture(float seconds)
+    {
         Set(seconds, Screen.Width, Screen.Height, Input.PointerPosition, Input.PointerWentDown, Input.PointerWentUp,
             Input.PointerHeld, Input.ScrollDelta, Input.PressedKeys.Order(), Input.HeldKeys.Order());
+        secondaryHeld = Input.SecondaryHeld;
+    }
 
     /// <summary>Hands this frame to the engine in place of the host's.</summary>
     public void Apply()
     {
         Screen.Resize(width, height);
         Input.SetPointer(pointer, wentDown, wentUp, held, scroll);
+        Input.SetSecondaryButton(secondaryHeld);
         Input.SetKeys(pressed, heldKeys);
     }
 
@@ -38,9 +43,12 @@ internal sealed class InputFrame
         pressed.Clear();
     }
 
-    public void CopyFrom(InputFrame other) =>
+    public void CopyFrom(InputFrame other)
+    {
         Set(other.seconds, other.width, other.height, other.pointer, other.wentDown, other.wentUp,
             other.held, other.scroll, other.pressed, other.heldKeys);
+        secondaryHeld = other.secondaryHeld;
+    }
 
     private void Set(float seconds, int width, int height, Vec2 pointer, bool wentDown, bool wentUp,
         bool held, float scroll, IEnumerable<Key> pressed, IEnumerable<Key> heldKeys)

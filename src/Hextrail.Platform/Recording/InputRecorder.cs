@@ -54,6 +54,8 @@ internal sealed class InputRecorder
         if (first || current.width != previous.width || current.height != previous.height) Add(SCREEN, Number(current.width), Number(current.height));
         if (first || current.pointer != previous.pointer) Add(POINTER, Number(current.pointer.X), Number(current.pointer.Y));
         if (first || current.held != previous.held) Add(HELD, current.held ? ON : OFF);
+        // Off until first pressed, so a recording that never uses it does not mention it.
+        if (current.secondaryHeld != previous.secondaryHeld) Add(SECONDARY, current.secondaryHeld ? ON : OFF);
         if (first || !current.heldKeys.SequenceEqual(previous.heldKeys)) Add(KEYS, current.heldKeys.Select(k => k.ToString()).ToArray());
         if (current.wentDown) Add(PRESS);
         if (current.wentUp) Add(RELEASE);

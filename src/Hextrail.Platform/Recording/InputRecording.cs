@@ -160,6 +160,9 @@ public sealed class InputRecording
                 case HELD:
                     bool held = OnOff(One(evt, values));
                     return f => f.held = held;
+                case SECONDARY:
+                    bool secondary = OnOff(One(evt, values));
+                    return f => f.secondaryHeld = secondary;
                 case KEYS:
                     var keys = values.Select(KeyName).ToList();
                     return f => { f.heldKeys.Clear(); f.heldKeys.AddRange(keys); };

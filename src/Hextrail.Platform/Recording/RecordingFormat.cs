@@ -18,7 +18,8 @@ using System.Globalization;
 /// end 600                           the number of frames the run lasted
 /// </code>
 /// Events that last until they change: time SECONDS (the frame's length), screen WIDTH HEIGHT,
-/// pointer X Y (pixels, y up), held on|off (the button), keys [KEY ...] (the keys held down).
+/// pointer X Y (pixels, y up), held on|off (the button), secondary on|off (the right button, off
+/// until it first goes down), keys [KEY ...] (the keys held down).
 /// Events of one frame only: press, release, scroll NOTCHES, key KEY (a key pressed).
 /// Blank lines and lines starting with # are ignored.
 /// </summary>
@@ -36,6 +37,7 @@ internal static class RecordingFormat
     public const string SCREEN = "screen";
     public const string POINTER = "pointer";
     public const string HELD = "held";
+    public const string SECONDARY = "secondary";
     public const string KEYS = "keys";
     public const string PRESS = "press";
     public const string RELEASE = "release";

@@ -32,6 +32,7 @@ internal sealed class WindowInput : IDisposable
             down, IsMouseButtonPressed(MouseButton.Left), IsMouseButtonReleased(MouseButton.Left), rawPresses, rawReleases);
         var position = new Vec2(at.X, Screen.Height - at.Y);
         Input.SetPointer(position, wentDown, wentUp, isHeld, GetMouseWheelMove());
+        Input.SetSecondaryButton(IsMouseButtonDown(MouseButton.Right));
 
         pressed.Clear();
         for (int code = GetKeyPressed(); code != 0; code = GetKeyPressed())

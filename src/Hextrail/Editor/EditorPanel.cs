@@ -12,8 +12,11 @@ namespace Hextrail.Editor;
 /// </summary>
 public sealed class EditorPanel
 {
+    /// <summary>Canvas units the panel takes at the top of the screen and the line of keys at the bottom.</summary>
+    public const float TOP_HEIGHT = 104f;
+    public const float BOTTOM_HEIGHT = 64f;
+
     private const float MARGIN = 16f;
-    private const float TOP_HEIGHT = 104f;
 
     private EditorPanel(Label title, Label board, Label message)
     {

@@ -67,13 +67,13 @@ public static class EditorScene
 
     private static void BuildLevel(EditorSession session)
     {
-        var (framing, marker) = AddStage();
+        var (view, marker) = AddStage();
         var obj = new SceneObject("levelEditor");
         var editor = obj.AddComponent<LevelEditor>();
         editor.session = session;
         editor.board = EditorBoard.Build(session.Level);
         editor.debugUtilities = obj.AddComponent<DebugUtilities>();
-        editor.view = new EditorView(framing);
+        editor.view = view;
         editor.problemMarker = marker;
         editor.panel = EditorPanel.Build(LevelEditor.KEYS);
     }
@@ -81,7 +81,7 @@ public static class EditorScene
     /// <summary>The board as the hub builds it, but flat and unscaled at the origin, where world and board coordinates agree.</summary>
     private static void BuildHubBoard(HubBoardSession session)
     {
-        var (framing, marker) = AddStage();
+        var (view, marker) = AddStage();
         var board = LevelSelectBoardBuilder.Build(null, new LevelSelectLayout(session.Names));
         var obj = new SceneObject("hubBoardEditor");
         var editor = obj.AddComponent<HubBoardEditor>();
@@ -89,12 +89,12 @@ public static class EditorScene
         // Lookups by name see loaded scenes only, and this one is still being built.
         editor.levels = board.Transform.Children.Single(c => c.SceneObject.Name == "levels").SceneObject;
         editor.debugUtilities = obj.AddComponent<DebugUtilities>();
-        editor.view = new EditorView(framing);
+        editor.view = view;
         editor.problemMarker = marker;
         editor.panel = EditorPanel.Build(HubBoardEditor.KEYS);
     }
 
-    private static (BoardFraming framing, SceneObject marker) AddStage()
+    private static (EditorView view, SceneObject marker) AddStage()
     {
         SceneLight.SetUp();
 
@@ -105,8 +105,10 @@ public static class EditorScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = LevelSceneBuilder.FIELD_OF_VIEW;
         camera.ClearColor = LevelPalette.BACKGROUND;
-        var framing = rig.AddComponent<BoardFraming>();
-        framing.view = camera;
+        var view = rig.AddComponent<EditorView>();
+        view.view = camera;
+        view.barTop = EditorPanel.TOP_HEIGHT;
+        view.barBottom = EditorPanel.BOTTOM_HEIGHT;
 
         // Rings the object that keeps the board from being saved.
         var marker = new SceneObject("problemMarker");
@@ -114,6 +116,6 @@ public static class EditorScene
         renderer.Mesh = Meshes.HexRing(1.2f, 1.02f);
         renderer.SharedMaterial = new Material(EditorPalette.PROBLEM, "problem") { Emission = EditorPalette.PROBLEM_GLOW };
         marker.SetActive(false);
-        return (framing, marker);
+        return (view, marker);
     }
 }

@@ -42,6 +42,9 @@ public sealed class EditorSession
     /// </summary>
     public bool IsPlayerLevel { get; set; }
 
+    /// <summary>Where the view stood when the editor's scene last closed, e.g. for a play-test; null before it first opens.</summary>
+    public EditorView.Viewpoint? Viewpoint { get; set; }
+
     /// <summary>What the editor says first when its scene opens again, e.g. after a play-test.</summary>
     public string Note { get; set; }
     public bool IsNew { get; private set; }

@@ -11,7 +11,7 @@ namespace Hextrail.Editor;
 /// </summary>
 public sealed class HubBoardEditor : Behaviour
 {
-    public const string KEYS = "Drag: move a puzzle to another place   A align   S save the play order   Esc leave";
+    public const string KEYS = "Drag: move a puzzle to another place   A align   S save the play order   Right-drag or arrows: pan   Wheel: zoom   B frame the board   Esc leave";
 
     private const float REACH = 0.8f;
 
@@ -29,6 +29,7 @@ public sealed class HubBoardEditor : Behaviour
 
     protected override void OnSceneStart()
     {
+        FrameBoard();
         Refresh();
         panel.ShowMessage("Where a puzzle stands is its turn in the play order: move puzzles between places and save.", false);
     }
@@ -43,6 +44,7 @@ public sealed class HubBoardEditor : Behaviour
             panel.ShowMessage("Aligned the level-select board onto the lattice.", false);
         }
         if (Input.KeyPressed(Key.S)) Save();
+        if (Input.KeyPressed(Key.B)) FrameBoard();
         if (Input.KeyPressed(Key.Escape)) Leave();
         else if (Input.PointerWentDown || Input.AnyKeyPressed) leaving.Withdraw();
     }
@@ -94,6 +96,7 @@ public sealed class HubBoardEditor : Behaviour
             panel.Board.Text = $"No play order yet: {Reading.Problem}.";
             panel.Board.Color = EditorPalette.PROBLEM;
         }
-        view.Show(Puzzles.Select(t => t.Position));
     }
+
+    private void FrameBoard() => view.Frame(Puzzles.Select(t => t.Position));
 }

@@ -41,6 +41,8 @@ public sealed class LevelEditor : Behaviour
 
     protected override void OnSceneStart()
     {
+        if (session.Viewpoint is { } viewpoint) view.MoveTo(viewpoint);
+        else FrameBoard();
         Refresh();
         panel.ShowMessage(session.Note ?? (session.IsNew ? "A new level: nothing is written until you save (S)." : $"Opened {session.FilePath}"), false);
         session.Note = null;
@@ -51,6 +53,7 @@ public sealed class LevelEditor : Behaviour
         solvability.Poll();
         if (solvability.Verdict != shownVerdict) ShowBoard();
         Drag();
+        if (Input.KeyPressed(Key.B)) FrameBoard();
         if (Input.KeyPressed(Key.A)) Align();
         if (Input.KeyPressed(Key.S)) Save();
         if (Input.KeyPressed(Key.P)) PlayTest();
@@ -142,6 +145,7 @@ public sealed class LevelEditor : Behaviour
             return;
         }
         session.Level = level;
+        session.Viewpoint = view.Current;
         Playtest.Start(session, level);
     }
 
@@ -247,8 +251,9 @@ public sealed class LevelEditor : Behaviour
         if (Reading.Culprit != null) problemMarker.Transform.Position = Reading.Culprit.Transform.Position + new Vec3(0f, 0.9f, 0f);
         ShowTitle();
         ShowBoard();
-        view.Show(board.Items.Select(i => i.Transform.Position));
     }
+
+    private void FrameBoard() => view.Frame(board.Items.Select(i => i.Transform.Position));
 
     private void ShowTitle() =>
         panel.Title.Text = $"{session.FileName}   {Path.GetDirectoryName(session.FilePath)}" +

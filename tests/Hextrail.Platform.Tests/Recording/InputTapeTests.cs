@@ -17,7 +17,7 @@ public sealed class InputTapeTests : EngineTest, IDisposable
 
         protected internal override void OnFrame() => frames.Add(string.Join(" ",
             Time.FrameCount, Time.DeltaTime, Screen.Width, Screen.Height, Input.PointerPosition,
-            Input.PointerWentDown, Input.PointerWentUp, Input.PointerHeld, Input.ScrollDelta,
+            Input.PointerWentDown, Input.PointerWentUp, Input.PointerHeld, Input.SecondaryHeld, Input.ScrollDelta,
             string.Join(",", Enum.GetValues<Key>().Where(Input.KeyPressed)),
             string.Join(",", Enum.GetValues<Key>().Where(Input.KeyHeld)),
             Rand.Range(0, 1_000_000)));
@@ -53,6 +53,7 @@ public sealed class InputTapeTests : EngineTest, IDisposable
         Host.Click(new Vec2(1f / 3f, 719f));
         Host.Resize(800, 600);
         Host.Scroll(new Vec2(400f, 300f), -1.5f);
+        Host.SecondaryDrag(new Vec2(400f, 300f), new Vec2(420f, 290f), frames: 2);
         Host.PressKey(Key.Escape);
         WindowFrame(0.021f, new[] { Key.Enter, Key.LeftAlt }, new[] { Key.LeftAlt });
         WindowFrame(0.35f, Array.Empty<Key>(), new[] { Key.LeftAlt, Key.RightShift });
