@@ -59,6 +59,7 @@ public sealed partial class HubScreenEffects : Behaviour
     public AudioClip consoleDeactivateSFX;
     public AudioClip consoleOpenJournalSFX;
     public AudioClip levelCompleteSoundEffect;
+    public AudioClip lockedHexSFX;
     public ParticleEffect journalUnlockParticles;
     public TextureSprite consoleSprite;
     public TextureSprite consoleSpriteSelected;

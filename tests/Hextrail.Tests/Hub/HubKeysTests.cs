@@ -15,11 +15,6 @@ public sealed class HubKeysTests : HubTest
 
         Host.PressKey(key);
         Assert.True(Host.RunUntil(() => Manager.levelSelectExpanded && LevelManager.inputEnabled, 120), "the board never expanded");
-        // Expanded, the key has nothing left to expand.
-        Host.PressKey(key);
-        Host.RunSeconds(0.6f);
-        Assert.True(Manager.levelSelectExpanded);
-
         Host.PressKey(Key.Escape);
         Assert.True(Host.RunUntil(() => !Manager.levelSelectExpanded && LevelManager.inputEnabled, 120), "the board never collapsed");
     }

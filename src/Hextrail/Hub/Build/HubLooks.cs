@@ -1,11 +1,12 @@
 using Hextrail.Platform.Rendering;
+using Hextrail.Platform.UserInterface;
 
 namespace Hextrail.Hub.Build;
 
 /// <summary>
 /// The hub's palette: a night-blue table with a faint hex weave, a slate board
 /// whose solved hexes glow from teal to violet along the play order, cream hexes waiting to be
-/// played, and the console in the graphite and teal of its own panel.
+/// played, an amber rim round the hex pointed at, and the console in the graphite and teal of its own panel.
 /// </summary>
 public static class HubLooks
 {
@@ -20,6 +21,8 @@ public static class HubLooks
     public static readonly Color UNLOCKED_GLOW = Color.FromHex("#3A3222");
     public static readonly Color SELECTED = Color.FromHex("#FFF6DC");
     public static readonly Color SELECTED_GLOW = Color.FromHex("#B89A55");
+    public static readonly Color HIGHLIGHT = Color.FromHex("#F4B850");
+    public static readonly Color HIGHLIGHT_GLOW = Color.FromHex("#7A4A08");
     public static readonly Color DIMMING = Color.FromHex("#05070B");
     public static readonly Color TITLE = Color.FromHex("#C9D3E2");
     public static readonly Color HINT = Color.FromHex("#7D8AA0");
@@ -39,6 +42,12 @@ public static class HubLooks
         float t = count <= 1 ? 0f : place / (float)(count - 1);
         return Color.HsvToRgb(FIRST_HUE + (LAST_HUE - FIRST_HUE) * t, 0.5f, 0.96f);
     }
+
+    /// <summary>Behind the pointed hex's name: the table's night blue, edged like the board's links.</summary>
+    public static Sprite CaptionPlate() => new()
+    {
+        Name = "hexCaption", Fill = Color.FromHex("#101622E6"), CornerRadius = 8f, Outline = LINK, OutlineWidth = 1f,
+    };
 
     public static Material Glowing(Color color, Color glow, string name) => new(color, name) { Emission = glow };
 }

@@ -88,7 +88,10 @@ public static class HubSceneBuilder
         var effects = hub.AddComponent<HubScreenEffects>();
         AssignEffectAssets(effects, journalParticles);
         hub.AddComponent<LevelSelectInputManager>();
-        hub.AddComponent<HubKeys>();
+        var highlight = hub.AddComponent<LevelSelectHighlight>();
+        highlight.ring = LevelSelectBoardBuilder.AddHighlightRing(board);
+        highlight.captionAnchor = new Vec3(0f, LevelSelectBoardBuilder.HEX_HEIGHT, LevelSelectBoardBuilder.HEX_RADIUS);
+        hub.AddComponent<HubKeys>().highlight = highlight;
         if (developer != null)
         {
             var start = hub.AddComponent<DeveloperStart>();
@@ -97,7 +100,7 @@ public static class HubSceneBuilder
             start.revealPage = developer.RevealPage;
         }
 
-        AddInterface(container, manager, console);
+        AddInterface(container, manager, console, highlight);
         new SceneObject("screenshotter").AddComponent<Screenshotter>();
     }
 
@@ -165,6 +168,7 @@ public static class HubSceneBuilder
         effects.consoleDeactivateSFX = ConsoleSounds.Deactivate();
         effects.consoleOpenJournalSFX = ConsoleSounds.OpenJournal();
         effects.levelCompleteSoundEffect = HubSounds.Completion;
+        effects.lockedHexSFX = HubSounds.Locked;
         effects.journalUnlockParticles = journalParticles;
         effects.consoleSprite = HubPictures.Console(lit: false, CONSOLE_WIDTH);
         effects.consoleSpriteSelected = HubPictures.Console(lit: true, CONSOLE_WIDTH);
@@ -174,9 +178,10 @@ public static class HubSceneBuilder
     /// The hub's interface: the title and progress, the hint line, the board's close control, then
     /// the full-screen overlay over all of them, and the console panel above the overlay.
     /// </summary>
-    private static void AddInterface(SceneObject container, LevelManager manager, StoryConsole console)
+    private static void AddInterface(SceneObject container, LevelManager manager, StoryConsole console, LevelSelectHighlight highlight)
     {
-        var canvas = Ui.Canvas("hubCanvas").SceneObject;
+        var hubCanvas = Ui.Canvas("hubCanvas");
+        var canvas = hubCanvas.SceneObject;
         canvas.Transform.SetParent(container.Transform, keepWorldPlacement: false);
 
         var title = Ui.Label("title", canvas, "HEXTRAIL", 30f, HubLooks.TITLE);
@@ -192,6 +197,8 @@ public static class HubSceneBuilder
         close.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-28f, -28f), new Vec2(48f, 48f));
         close.AddListener(manager.OnDeselectButtonClicked);
 
+        AddHexCaption(canvas, hubCanvas, highlight);
+
         var overlay = Ui.Image("everythingFade", canvas, null, Color.Black);
         overlay.GetComponent<RectTransform>().Stretch();
         overlay.RaycastTarget = false;
@@ -203,6 +210,25 @@ public static class HubSceneBuilder
         captions.progress = progress;
         captions.hint = hint;
         captions.boardClose = close.SceneObject;
+    }
+
+    /// <summary>The pointed hex's number and name, on a plate that the highlight sets above the hex.</summary>
+    private static void AddHexCaption(SceneObject canvas, Canvas hubCanvas, LevelSelectHighlight highlight)
+    {
+        var plate = Ui.Image("hexCaption", canvas, HubLooks.CaptionPlate(), Color.White);
+        plate.RaycastTarget = false;
+        var rect = plate.GetComponent<RectTransform>();
+        rect.Place(Vec2.Zero, Vec2.Zero, new Vec2(230f, 32f));
+        rect.Pivot = new Vec2(0.5f, 0f);
+        var text = Ui.Label("hexCaptionText", plate.SceneObject, "", 17f, HubLooks.TITLE);
+        text.Alignment = TextAnchor.MiddleCenter;
+        text.RaycastTarget = false;
+        text.GetComponent<RectTransform>().Stretch();
+        plate.SceneObject.SetActive(false);
+
+        highlight.caption = rect;
+        highlight.captionText = text;
+        highlight.canvas = hubCanvas;
     }
 
     private static void Place(SceneObject obj, Vec3 position, Vec3 eulerAngles, float scale)

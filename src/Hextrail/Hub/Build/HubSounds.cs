@@ -9,6 +9,7 @@ public static class HubSounds
     private static readonly Lazy<AudioClip> boardDown = new(() => Layered("boardDown", Synth.Whoosh(0.32f, 2200f, 420f, seed: 23), Synth.SoftBlip(440f, 0.14f), 0.1f));
     private static readonly Lazy<AudioClip> selection = new(() => Synth.SoftBlip(1046.5f, 0.18f, "hexSelected"));
     private static readonly Lazy<AudioClip> completion = new(() => Chord("levelSolved", [784f, 987.77f, 1174.66f], 0.07f, 1.8f));
+    private static readonly Lazy<AudioClip> locked = new(() => Synth.SoftBlip(174.6f, 0.16f, "hexLocked"));
     private static readonly Lazy<AudioClip> unlock = new(() => Chord("levelUnlocked", [1318.51f, 1975.53f], 0.05f, 1.2f));
 
     /// <summary>The board rises to the eye: air sweeping up under a bright blip.</summary>
@@ -22,13 +23,16 @@ public static class HubSounds
     /// <summary>A rising major triad of bells: a puzzle solved.</summary>
     public static AudioClip Completion => completion.Value;
 
+    /// <summary>A low, short note: that hex is not open yet.</summary>
+    public static AudioClip Locked => locked.Value;
+
     /// <summary>A high bell and its fifth: a new way opens.</summary>
     public static AudioClip Unlock => unlock.Value;
 
     /// <summary>Makes every sound not made yet.</summary>
     public static void MakeAll()
     {
-        foreach (var sound in new[] { boardUp, boardDown, selection, completion, unlock }) _ = sound.Value;
+        foreach (var sound in new[] { boardUp, boardDown, selection, completion, locked, unlock }) _ = sound.Value;
     }
 
     private static AudioClip Layered(string name, AudioClip under, AudioClip over, float overAt)

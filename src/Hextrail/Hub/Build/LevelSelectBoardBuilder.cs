@@ -19,6 +19,9 @@ public static class LevelSelectBoardBuilder
     public const float PLATE_RADIUS = 6.55f;
     private const float PLATE_HEIGHT = 0.3f;
 
+    /// <summary>Low enough to stay under the hex it rims: only its edge shows in the gaps.</summary>
+    private const float RING_HEIGHT = 0.12f;
+
     /// <summary>Connector ends sit above the hexes but inside the board's own collider, which a ray starting in it does not hit.</summary>
     private const float MARKER_HEIGHT = 0.45f;
     private static readonly Vec3 BOARD_COLLIDER_SIZE = new(13.4f, 0.9f, 11.6f);
@@ -29,6 +32,7 @@ public static class LevelSelectBoardBuilder
     private static readonly Lazy<Mesh> hexModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS, HEX_HEIGHT, 0.06f));
     private static readonly Lazy<Mesh> emptyModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS * 0.92f, HEX_HEIGHT * 0.5f, 0.04f));
     private static readonly Lazy<Mesh> plate = new(() => Meshes.BevelledHexPrism(PLATE_RADIUS, PLATE_HEIGHT, 0.12f));
+    private static readonly Lazy<Mesh> ringModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS * 1.28f, RING_HEIGHT, 0.03f));
     private static readonly Lazy<Mesh> link = new(() => Meshes.Box(new Vec3(0.7f, 0.05f, 0.14f)));
 
     public static SceneObject Build(SceneObject parent, LevelSelectLayout layout)
@@ -63,6 +67,19 @@ public static class LevelSelectBoardBuilder
         AddConnectors(board, layout);
         AddLinks(board, layout);
         return board;
+    }
+
+    /// <summary>The glowing rim the highlight puts round the pointed hex, hidden until something is pointed at.</summary>
+    public static SceneObject AddHighlightRing(SceneObject board)
+    {
+        var ring = new SceneObject("hexHighlight", board);
+        var model = new SceneObject("rim", ring);
+        model.Transform.LocalPosition = new Vec3(0f, RING_HEIGHT / 2f, 0f);
+        var renderer = model.AddComponent<MeshRenderer>();
+        renderer.Mesh = ringModel.Value;
+        renderer.SharedMaterial = HubLooks.Glowing(HubLooks.HIGHLIGHT, HubLooks.HIGHLIGHT_GLOW, "hexHighlight");
+        ring.SetActive(false);
+        return ring;
     }
 
     /// <summary>No solve leads to it, so nothing stands before it: the intro's place.</summary>
