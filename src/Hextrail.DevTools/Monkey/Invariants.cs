@@ -13,7 +13,9 @@ namespace Hextrail.DevTools.Monkey;
 /// rest stands on the lattice at its height, turned by whole sixths; no two pieces or laid tail
 /// segments share a hex; the pieces never cover more hexes than the board has; the flags that
 /// close input come back within a bound; at every rest of a level the board is the move model's
-/// after the turns made; and the engine holds no more objects when the hub is back at rest after a
+/// after the turns made; at every rest of the hub a puzzle can be played, the console's panel is in
+/// exactly when the hub says the console is open, and a click inside the expanded board's outline
+/// leaves it expanded; and the engine holds no more objects when the hub is back at rest after a
 /// level than it did after the first one.
 /// </summary>
 internal sealed class Invariants
@@ -41,6 +43,7 @@ internal sealed class Invariants
     private readonly StuckWatch textWriter = new("TextWriter.isActive", TEXT_WRITER_BOUND);
     private readonly CensusWatch census = new();
     private readonly RuleWatch rules = new();
+    private readonly HubWatch hub = new();
     private readonly HashSet<HexCoord> taken = new();
     private string logged;
 
@@ -57,7 +60,7 @@ internal sealed class Invariants
         if (!GameView.InLevel) ResetLevelWatches();
         if (textWriter.Observe(Journal.TextWriter.isActive) is { } writer) return writer;
         var hubUp = hubInput.Observe(GameView.HubAlone && !LevelManager.inputEnabled);
-        return hubUp ?? census.Observe();
+        return hubUp ?? hub.Observe() ?? census.Observe();
     }
 
     private void OnLog(LogLevel level, string text)

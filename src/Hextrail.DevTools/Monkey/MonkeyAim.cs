@@ -130,6 +130,15 @@ internal sealed class MonkeyAim
         };
     }
 
+    /// <summary>Any point of the board's plate, between its hexes as often as on them: the outline scaled in by a random share.</summary>
+    public Vec2 OnPlate()
+    {
+        var outline = LevelSelectBoardBuilder.Outline();
+        int k = random.Next(outline.Length);
+        var between = Vector3.Lerp(outline[k], outline[(k + 1) % outline.Length], random.NextSingle()) * random.NextSingle();
+        return GameView.ScreenOf(HubScreenEffects.levelSelect.Transform.TransformPoint(between with { Y = 0f }));
+    }
+
     /// <summary>Any puzzle hex, locked ones included, or null when the board is hidden.</summary>
     public Vec2? AnyHex()
     {

@@ -190,7 +190,7 @@ internal sealed class MonkeyHands
 
     private IEnumerable<FrameStep> OnBoard()
     {
-        switch (Pick(55, 6, 8, 8, 8, 5, 5, 5))
+        switch (Pick(55, 6, 8, 8, 8, 5, 5, 5, 8))
         {
             case 0: return aim.PlayableHex(entries) is { } hex ? Gestures.Click(aim.Near(hex, 6f)) : Gestures.Idle(1);
             case 1: return ClickOn(aim.AnyHex());
@@ -199,7 +199,8 @@ internal sealed class MonkeyHands
             case 4: return Gestures.Click(aim.Anywhere());
             case 5: return Gestures.Tap(AnyKey());
             case 6: return Gestures.Idle(random.Next(1, 30));
-            default: return aim.PlayableHex(entries) is { } twice ? Gestures.DoubleClick(twice) : Gestures.Idle(1);
+            case 7: return aim.PlayableHex(entries) is { } twice ? Gestures.DoubleClick(twice) : Gestures.Idle(1);
+            default: return Gestures.Click(aim.OnPlate());
         }
     }
 

@@ -22,6 +22,8 @@ public sealed partial class LevelManager
         }
         if (shouldBecomeNoisy)
         {
+            // A hub rebuilt by erasing inherits the open console's input switch; the hidden hub must not take keys under the intro.
+            inputEnabled = false;
             currentScene = INTRO_SCENE;
             Scenes.LoadAdditive(INTRO_SCENE);
             SubscribeToSceneLoads();

@@ -46,4 +46,21 @@ public sealed class HubKeysTests : HubTest
 
         Assert.False(Manager.levelSelectExpanded);
     }
+
+    // Erasing happens on the open console, with input on; the rebuilt hub goes straight into the intro.
+    [Fact]
+    public void AfterErasingTheIntroPlaysOverAHubThatTakesNoKeys()
+    {
+        LoadReadyHub(PlayOrder.Load(), LevelManager.INTRO_SCENE);
+
+        LevelManager.storyConsole.OnConfirmEraseDataClicked();
+        Host.RunFrames(2);
+        Assert.Equal(LevelManager.INTRO_SCENE, LevelManager.currentScene);
+        Assert.False(LevelManager.inputEnabled);
+        Host.PressKey(Key.Enter);
+        Host.RunSeconds(1f);
+
+        Assert.False(Manager.levelSelectExpanded);
+        Assert.False(LevelManager.container.ActiveSelf);
+    }
 }
