@@ -50,23 +50,12 @@ public static class LevelReport
         return page.ToString();
     }
 
-    /// <summary>The mechanics a level uses, in the order the game introduces them.</summary>
-    public static string Mechanics(LevelDefinition level)
-    {
-        var used = new List<string>();
-        if (level.Walls.Count > 0) used.Add("walls");
-        if (level.Shooters.Count > 0) used.Add("shooters");
-        if (level.Multipliers.Count > 0) used.Add("multipliers");
-        if (level.Stickers.Count > 0) used.Add("stickers");
-        return used.Count == 0 ? "plain" : string.Join(", ", used);
-    }
-
     private static string Row(int number, LevelDefinition level)
     {
         var m = ModelSearch.Measure(new MoveModel(level));
         string difficulty = m.Solvable ? m.Difficulty.ToString("0.0", CultureInfo.InvariantCulture) : "unsolvable";
         string carriedWallsBlock = level.Stickers.Count == 0 ? "-" : m.CarriedWallsBlock ? "yes" : "no";
-        return $"| {number} | {level.Name} | {level.Hexes.Count} | {Mechanics(level)} | {m.Shortest.Count} | {m.Solutions} | "
+        return $"| {number} | {level.Name} | {level.Hexes.Count} | {level.Mechanics} | {m.Shortest.Count} | {m.Solutions} | "
             + $"{m.DeadEnds} | {m.GoodFirstMoves} of {m.FirstMoves} | {difficulty} | {m.AutoSolveSteps} | {carriedWallsBlock} |\n";
     }
 }

@@ -5,6 +5,7 @@ using Hextrail.Journal;
 using Hextrail.Play;
 using Hextrail.Solver;
 using Hextrail.Specials.Multipliers;
+using Hextrail.Workshop;
 
 namespace Hextrail;
 
@@ -24,5 +25,8 @@ public static class GameState
         SolutionFinder.ResetStatics();
         Multiplier.ResetStatics();
         AccessibilitySettings.ResetStatics();
+        LevelWorkshop.ResetStatics();
+        PlayerFolders.ResetStatics();
+        LevelVerdicts.ResetStatics();
     }
 }

@@ -14,6 +14,7 @@ using Hextrail.Platform.Storage;
 using Hextrail.Play;
 using Hextrail.Puzzle;
 using Hextrail.Raylib;
+using Hextrail.Workshop;
 
 namespace Hextrail;
 
@@ -47,6 +48,7 @@ public static class Program
             }
         }
         if (options.PreferencesFolder != null) Preferences.UseFolder(options.PreferencesFolder);
+        if (replay != null) PlayerFolders.UseScratchFolders();
         var levelProblems = LevelLibrary.RegisterAll();
         foreach (var problem in levelProblems) Log.Error(problem);
         if (options.Level != null && !Scenes.IsRegistered(options.Level))
@@ -123,6 +125,7 @@ public static class Program
             ? new HubSceneBuilder.DeveloperStartOptions(options.Level, options.OpenConsole, options.ConsolePage)
             : null;
         HubSceneBuilder.Register(developer: developer);
+        WorkshopScene.Register();
         Scenes.LoadSingle(LevelManager.HUB_SCENE);
         if (options.AutoPlay) AutoPlay.Start(LevelRoutes.For, quitAtEnd: options.Headless);
     }

@@ -2,6 +2,7 @@ using Hextrail.Platform.Core;
 using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.Storage;
+using Hextrail.Workshop;
 
 namespace Hextrail.Tests;
 
@@ -16,8 +17,9 @@ public abstract class GameTest
         GameState.Reset();
         Rand.Seed(1234);
         Log.WriteToConsole = false;
-        // Never the player's real configuration folder.
+        // Never the player's real configuration folder, levels folder or desktop.
         Preferences.UseFolder(PreferencesFolder);
+        PlayerFolders.UseFolders(PlayerLevelsFolder, ExportsFolder);
         Host = new HeadlessHost();
         Scene = Scenes.CreateEmpty("Test");
     }
@@ -25,4 +27,9 @@ public abstract class GameTest
     protected Scene Scene { get; }
 
     protected string PreferencesFolder { get; } = Directory.CreateTempSubdirectory("hextrail-test-").FullName;
+
+    /// <summary>The player's levels folder, not made until something is written there.</summary>
+    protected string PlayerLevelsFolder => Path.Combine(PreferencesFolder, "levels");
+
+    protected string ExportsFolder => Path.Combine(PreferencesFolder, "exports");
 }

@@ -5,6 +5,7 @@ using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Recording;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.Storage;
+using Hextrail.Workshop;
 
 namespace Hextrail.DevTools.Monkey;
 
@@ -14,7 +15,7 @@ namespace Hextrail.DevTools.Monkey;
 /// stops and the recording is kept as monkey-SEED.rec in the working directory (or at --record FILE).
 /// --replay FILE plays such a recording back with the same rules, and fails on the same frame. Without
 /// --prefs nothing is read or written: the run starts from a fresh save kept in memory, so the
-/// player's progress is never touched.
+/// player's progress is never touched; the workshop's folders are new empty ones of the run's own.
 /// </summary>
 public static class MonkeyRun
 {
@@ -26,6 +27,7 @@ public static class MonkeyRun
         int seed;
         int frames;
         string recording = null;
+        PlayerFolders.UseScratchFolders();
         if (options.ReplayPath != null)
         {
             InputRecording replay;
@@ -87,6 +89,7 @@ public static class MonkeyRun
     {
         var host = new HeadlessHost();
         HubSceneBuilder.Register();
+        WorkshopScene.Register();
         Scenes.LoadSingle(LevelManager.HUB_SCENE);
         var clock = Stopwatch.StartNew();
         using var monkey = new MonkeySession(seed, host);

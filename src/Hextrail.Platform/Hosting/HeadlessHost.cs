@@ -12,6 +12,8 @@ public sealed class HeadlessHost
 {
     private readonly List<Key> keysThisFrame = new();
     private readonly HashSet<Key> keysHeld = new();
+    private readonly List<string> filesDropped = new();
+    private string typed = "";
     private Vec2 pointer;
     private bool held;
     private bool wentDown;
@@ -36,10 +38,13 @@ public sealed class HeadlessHost
         Input.SetPointer(pointer, wentDown, wentUp, held && !wentDown, scroll);
         Input.SetSecondaryButton(secondaryHeld);
         Input.SetKeys(keysThisFrame, keysHeld);
+        Input.SetTextAndFiles(typed, filesDropped);
         Engine.RunFrame(Step);
         wentDown = wentUp = false;
         scroll = 0f;
         keysThisFrame.Clear();
+        typed = "";
+        filesDropped.Clear();
     }
 
     public void RunFrames(int count)
@@ -148,6 +153,20 @@ public sealed class HeadlessHost
     public void ReleaseKey(Key key)
     {
         keysHeld.Remove(key);
+        RunFrame();
+    }
+
+    /// <summary>Types characters, all in one frame, as a keyboard (or a paste) delivers them, and runs that frame.</summary>
+    public void Type(string text)
+    {
+        typed += text;
+        RunFrame();
+    }
+
+    /// <summary>Drops files on the window, as a file manager does, and runs that frame.</summary>
+    public void DropFiles(params string[] paths)
+    {
+        filesDropped.AddRange(paths);
         RunFrame();
     }
 }

@@ -9,6 +9,7 @@ public static class Input
 {
     private static readonly HashSet<Key> pressedThisFrame = new();
     private static readonly HashSet<Key> held = new();
+    private static readonly List<string> droppedFiles = new();
 
     public static bool PointerWentDown { get; private set; }
     public static bool PointerWentUp { get; private set; }
@@ -20,6 +21,12 @@ public static class Input
 
     /// <summary>Wheel movement this frame, in notches; positive scrolls up.</summary>
     public static float ScrollDelta { get; private set; }
+
+    /// <summary>The characters typed this frame, in order, as the keyboard layout makes them (a paste included).</summary>
+    public static string TypedText { get; private set; } = "";
+
+    /// <summary>The files dropped on the window this frame, as full paths.</summary>
+    public static IReadOnlyList<string> DroppedFiles => droppedFiles;
 
     public static Vec3 PointerPosition3 => new(PointerPosition.X, PointerPosition.Y, 0f);
 
@@ -51,11 +58,20 @@ public static class Input
         foreach (var k in down) held.Add(k);
     }
 
+    /// <summary>Sets this frame's typed characters and dropped files; both last one frame.</summary>
+    internal static void SetTextAndFiles(string typed, IEnumerable<string> dropped)
+    {
+        TypedText = typed ?? "";
+        droppedFiles.Clear();
+        droppedFiles.AddRange(dropped);
+    }
+
     internal static void Reset()
     {
         SetPointer(Vec2.Zero, false, false, false);
         SetSecondaryButton(false);
         pressedThisFrame.Clear();
         held.Clear();
+        SetTextAndFiles("", []);
     }
 }

@@ -2,7 +2,7 @@ namespace Hextrail.Platform.Recording;
 
 using Hextrail.Platform.Input;
 
-/// <summary>What one frame sees of the world outside: its length, the screen, the pointer and the keys.</summary>
+/// <summary>What one frame sees of the world outside: its length, the screen, the pointer, the keys, typed text and dropped files.</summary>
 internal sealed class InputFrame
 {
     public float seconds;
@@ -16,6 +16,8 @@ internal sealed class InputFrame
     public bool secondaryHeld;
     public readonly List<Key> pressed = new();
     public readonly List<Key> heldKeys = new();
+    public string typed = "";
+    public readonly List<string> dropped = new();
 
     /// <summary>Takes what the host has just handed to the engine; keys in a fixed order so equal frames read alike.</summary>
     public void Capture(float seconds)
@@ -23,6 +25,7 @@ internal sealed class InputFrame
         Set(seconds, Screen.Width, Screen.Height, Input.PointerPosition, Input.PointerWentDown, Input.PointerWentUp,
             Input.PointerHeld, Input.ScrollDelta, Input.PressedKeys.Order(), Input.HeldKeys.Order());
         secondaryHeld = Input.SecondaryHeld;
+        SetTextAndFiles(Input.TypedText, Input.DroppedFiles);
     }
 
     /// <summary>Hands this frame to the engine in place of the host's.</summary>
@@ -32,6 +35,7 @@ internal sealed class InputFrame
         Input.SetPointer(pointer, wentDown, wentUp, held, scroll);
         Input.SetSecondaryButton(secondaryHeld);
         Input.SetKeys(pressed, heldKeys);
+        Input.SetTextAndFiles(typed, dropped);
     }
 
     /// <summary>Forgets what lasts one frame only, keeping what holds until it changes.</summary>
@@ -41,6 +45,8 @@ internal sealed class InputFrame
         wentUp = false;
         scroll = 0f;
         pressed.Clear();
+        typed = "";
+        dropped.Clear();
     }
 
     public void CopyFrom(InputFrame other)
@@ -48,6 +54,7 @@ internal sealed class InputFrame
         Set(other.seconds, other.width, other.height, other.pointer, other.wentDown, other.wentUp,
             other.held, other.scroll, other.pressed, other.heldKeys);
         secondaryHeld = other.secondaryHeld;
+        SetTextAndFiles(other.typed, other.dropped);
     }
 
     private void Set(float seconds, int width, int height, Vec2 pointer, bool wentDown, bool wentUp,
@@ -65,5 +72,14 @@ internal sealed class InputFrame
         this.pressed.AddRange(pressed);
         this.heldKeys.Clear();
         this.heldKeys.AddRange(heldKeys);
+    }
+
+    private void SetTextAndFiles(string text, IEnumerable<string> files)
+    {
+        typed = text;
+        // Copied first: the list may be this frame's own.
+        var paths = files.ToList();
+        dropped.Clear();
+        dropped.AddRange(paths);
     }
 }

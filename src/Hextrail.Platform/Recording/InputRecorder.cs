@@ -61,6 +61,8 @@ internal sealed class InputRecorder
         if (current.wentUp) Add(RELEASE);
         if (current.scroll != 0f) Add(SCROLL, Number(current.scroll));
         foreach (var key in current.pressed) Add(KEY, key.ToString());
+        if (current.typed.Length > 0) Add(TEXT, Json(current.typed));
+        foreach (var path in current.dropped) Add(DROP, Json(path));
         previous.CopyFrom(current);
         frame++;
         if (line.Length == 0) return true;
@@ -88,6 +90,9 @@ internal sealed class InputRecorder
         foreach (var value in values) line.Append(' ').Append(value);
         line.Append('\n');
     }
+
+    /// <summary>A text as one JSON string: spaces and line breaks stay inside its quotes.</summary>
+    private static string Json(string text) => JsonSerializer.Serialize(text, SwitchListJson.Default.String);
 
     private bool TryWrite(string text)
     {

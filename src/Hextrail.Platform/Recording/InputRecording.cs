@@ -104,7 +104,9 @@ public sealed class InputRecording
             if (char.IsAsciiDigit(first[0]) || first[0] == '-')
             {
                 inEvents = true;
-                ReadEvent(Frame(first), rest.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+                int frame = Frame(first);
+                if (TextEvent(frame, rest)) return;
+                ReadEvent(frame, rest.Split(' ', StringSplitOptions.RemoveEmptyEntries));
                 return;
             }
             if (first == END)
@@ -132,6 +134,29 @@ public sealed class InputRecording
             if (frame < lastFrame) throw Problem($"frame {frame} comes after frame {lastFrame}");
             lastFrame = frame;
             return frame;
+        }
+
+        /// <summary>The events whose value is a JSON string, which may hold spaces: true when the line was one.</summary>
+        private bool TextEvent(int frame, string rest)
+        {
+            int space = rest.IndexOf(' ');
+            string evt = space < 0 ? rest : rest[..space];
+            if (evt is not (TEXT or DROP)) return false;
+            string value = JsonText(evt, space < 0 ? "" : rest[(space + 1)..].Trim());
+            recording.events.Add(new RecordedEvent(frame, evt == TEXT ? f => f.typed += value : f => f.dropped.Add(value)));
+            return true;
+        }
+
+        private string JsonText(string evt, string json)
+        {
+            try
+            {
+                return JsonSerializer.Deserialize(json, SwitchListJson.Default.String) ?? throw Problem($"'{evt}' takes a JSON string, not null");
+            }
+            catch (JsonException e)
+            {
+                throw Problem($"'{evt}' takes one JSON string ({e.Message})");
+            }
         }
 
         private void ReadEvent(int frame, string[] words)

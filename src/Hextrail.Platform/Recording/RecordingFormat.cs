@@ -20,7 +20,8 @@ using System.Globalization;
 /// Events that last until they change: time SECONDS (the frame's length), screen WIDTH HEIGHT,
 /// pointer X Y (pixels, y up), held on|off (the button), secondary on|off (the right button, off
 /// until it first goes down), keys [KEY ...] (the keys held down).
-/// Events of one frame only: press, release, scroll NOTCHES, key KEY (a key pressed).
+/// Events of one frame only: press, release, scroll NOTCHES, key KEY (a key pressed), text "TEXT"
+/// (the characters typed) and drop "PATH" (a file dropped on the window), each a JSON string.
 /// Blank lines and lines starting with # are ignored.
 /// </summary>
 internal static class RecordingFormat
@@ -43,6 +44,8 @@ internal static class RecordingFormat
     public const string RELEASE = "release";
     public const string SCROLL = "scroll";
     public const string KEY = "key";
+    public const string TEXT = "text";
+    public const string DROP = "drop";
 
     public const string ON = "on";
     public const string OFF = "off";

@@ -19,6 +19,7 @@ internal static class KeyMap
         map[KeyboardKey.Escape] = Key.Escape;
         map[KeyboardKey.Backspace] = Key.Backspace;
         map[KeyboardKey.Tab] = Key.Tab;
+        map[KeyboardKey.Delete] = Key.Delete;
         map[KeyboardKey.Left] = Key.Left;
         map[KeyboardKey.Right] = Key.Right;
         map[KeyboardKey.Up] = Key.Up;

@@ -38,7 +38,7 @@ public sealed partial class Controller
         }
     }
 
-    /// <summary>Leaves the level, solved or abandoned: completion effects and the glyph when solved, then the fade and the hand-over to the hub.</summary>
+    /// <summary>Leaves the level, solved or abandoned: completion effects and the glyph when solved, then the fade and the hand-over to the hub (or to the level's owner).</summary>
     public static void ExitLevel(bool didComplete)
     {
         var exit = new ExitRecord { didComplete = didComplete };
@@ -55,6 +55,11 @@ public sealed partial class Controller
         {
             var listener = Camera.Main?.GetComponent<AudioListener>();
             if (listener != null) listener.Enabled = false;
+            if (LevelOwner.OfLevel is { } owner)
+            {
+                owner.takeBack(exit.didComplete);
+                return;
+            }
             LevelManager.solvedPuzzles = LevelManager.ReadSavedPuzzles();
             // Solved before: for the hub this is like leaving, so no second journal entry or unlock.
             if (LevelManager.solvedPuzzles.Contains(LevelManager.currentScene)) exit.didComplete = false;
@@ -68,8 +73,8 @@ public sealed partial class Controller
     /// </summary>
     private static void MakeGlyph()
     {
-        // A level opened without the hub has nowhere to keep a glyph; it still sparkles.
-        bool hub = Glyphinator.instance != null && LevelManager.container != null;
+        // A level opened without the hub, or not the hub's, has no glyph to keep; it still sparkles.
+        bool hub = Glyphinator.instance != null && LevelManager.container != null && LevelOwner.OfLevel == null;
         var glyph = hub ? SceneObject.Instantiate(Glyphinator.instance.glyphParentHexPrefab, Glyphinator.GLYPH_SPAWN_POSITION, Quat.Identity, LevelManager.container.Transform) : null;
         glyph?.SetActive(false);
         foreach (var player in players)

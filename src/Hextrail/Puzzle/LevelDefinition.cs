@@ -64,4 +64,18 @@ public sealed class LevelDefinition
     public Dictionary<char, HexCoord> Labels { get; } = new();
 
     public bool HasHex(HexCoord hex) => Hexes.Contains(hex);
+
+    /// <summary>The mechanics the level uses, in the order the game introduces them: "walls, shooters", or "plain".</summary>
+    public string Mechanics
+    {
+        get
+        {
+            var used = new List<string>();
+            if (Walls.Count > 0) used.Add("walls");
+            if (Shooters.Count > 0) used.Add("shooters");
+            if (Multipliers.Count > 0) used.Add("multipliers");
+            if (Stickers.Count > 0) used.Add("stickers");
+            return used.Count == 0 ? "plain" : string.Join(", ", used);
+        }
+    }
 }

@@ -20,6 +20,7 @@ public sealed class InputTapeTests : EngineTest, IDisposable
             Input.PointerWentDown, Input.PointerWentUp, Input.PointerHeld, Input.SecondaryHeld, Input.ScrollDelta,
             string.Join(",", Enum.GetValues<Key>().Where(Input.KeyPressed)),
             string.Join(",", Enum.GetValues<Key>().Where(Input.KeyHeld)),
+            Input.TypedText, string.Join("|", Input.DroppedFiles),
             Rand.Range(0, 1_000_000)));
     }
 
@@ -55,6 +56,8 @@ public sealed class InputTapeTests : EngineTest, IDisposable
         Host.Scroll(new Vec2(400f, 300f), -1.5f);
         Host.SecondaryDrag(new Vec2(400f, 300f), new Vec2(420f, 290f), frames: 2);
         Host.PressKey(Key.Escape);
+        Host.Type("a \"name\"\twith spaces, é");
+        Host.DropFiles("/home/someone/My Levels/a b.level", "C:\\levels\\c.level");
         WindowFrame(0.021f, new[] { Key.Enter, Key.LeftAlt }, new[] { Key.LeftAlt });
         WindowFrame(0.35f, Array.Empty<Key>(), new[] { Key.LeftAlt, Key.RightShift });
         Host.RunFrames(2);
@@ -143,6 +146,9 @@ public sealed class InputTapeTests : EngineTest, IDisposable
     [InlineData("hextrail-input 1\n0 key Hyper\n", 2, "'Hyper' is not a key")]
     [InlineData("hextrail-input 1\n0 key 3\n", 2, "'3' is not a key")]
     [InlineData("hextrail-input 1\n0 press now\n", 2, "'press' takes no values")]
+    [InlineData("hextrail-input 1\n0 text abc\n", 2, "'text' takes one JSON string")]
+    [InlineData("hextrail-input 1\n0 drop \"a\" \"b\"\n", 2, "'drop' takes one JSON string")]
+    [InlineData("hextrail-input 1\n0 drop null\n", 2, "'drop' takes a JSON string, not null")]
     [InlineData("hextrail-input 1\n9 press\nend 5\n", 3, "ends after 5 frames but has an event in frame 9")]
     [InlineData("hextrail-input 1\nend 5\n0 press\n", 3, "nothing may follow the end line")]
     public void AMalformedRecordingNamesTheFileTheLineAndTheProblem(string text, int line, string problem)

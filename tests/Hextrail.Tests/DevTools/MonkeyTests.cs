@@ -7,6 +7,7 @@ using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.Storage;
 using Hextrail.Platform.Timing;
+using Hextrail.Workshop;
 
 namespace Hextrail.Tests.DevTools;
 
@@ -42,6 +43,7 @@ public sealed class MonkeyTests : GameTest
         if (saved != null) Preferences.SetString(LevelManager.SOLVED_PUZZLES_KEY, saved);
         LevelLibrary.RegisterAll();
         HubSceneBuilder.Register();
+        WorkshopScene.Register();
         Scenes.LoadSingle(LevelManager.HUB_SCENE);
         Func<MonkeyTally, bool> reached = goal switch
         {

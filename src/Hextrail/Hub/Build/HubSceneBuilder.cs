@@ -175,7 +175,8 @@ public static class HubSceneBuilder
     }
 
     /// <summary>
-    /// The hub's interface: the title and progress, the hint line, the board's close control, then
+    /// The hub's interface: the title and progress, the hint line, the board's close control, the
+    /// workshop's button, then
     /// the full-screen overlay over all of them, and the console panel above the overlay.
     /// </summary>
     private static void AddInterface(SceneObject container, LevelManager manager, StoryConsole console, LevelSelectHighlight highlight)
@@ -198,6 +199,7 @@ public static class HubSceneBuilder
         close.AddListener(manager.OnDeselectButtonClicked);
 
         AddHexCaption(canvas, hubCanvas, highlight);
+        WorkshopDoorBuilder.Add(canvas);
 
         var overlay = Ui.Image("everythingFade", canvas, null, Color.Black);
         overlay.GetComponent<RectTransform>().Stretch();

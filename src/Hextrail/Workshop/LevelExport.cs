@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Hextrail.Workshop;
+
+/// <summary>
+/// A copy of a player's level file for sending to someone: Hextrail-NAME.level where the player
+/// looks (<see cref="PlayerFolders.Exports"/>). A file already there is never written over: the copy
+/// takes the next free number, unless that file is already this same copy.
+/// </summary>
+public static class LevelExport
+{
+    public const string PREFIX = "Hextrail-";
+
+    /// <summary>Where the copy now lies; throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/> when it cannot be made.</summary>
+    public static string Write(PlayerLevel level, string folder)
+    {
+        byte[] content = File.ReadAllBytes(level.FilePath);
+        Directory.CreateDirectory(folder);
+        for (int n = 1; ; n++)
+        {
+            string suffix = n == 1 ? "" : "-" + n.ToString(CultureInfo.InvariantCulture);
+            string path = Path.Combine(folder, PREFIX + level.Name + suffix + Path.GetExtension(level.FilePath));
+            if (File.Exists(path))
+            {
+                if (new FileInfo(path).Length == content.Length && File.ReadAllBytes(path).AsSpan().SequenceEqual(content)) return path;
+                continue;
+            }
+            using var stream = new FileStream(path, FileMode.CreateNew, FileAccess.Write);
+            stream.Write(content);
+            return path;
+        }
+    }
+}
