@@ -9,4 +9,13 @@ public enum SpriteIcon
     ArrowBack,
     Cross,
     Gear,
+
+    /// <summary>A hooked arrow turning back: one step undone.</summary>
+    Undo,
+
+    /// <summary>A bar with an arrowhead against it: back to the start.</summary>
+    Restart,
+
+    /// <summary>A question mark.</summary>
+    Hint,
 }
