@@ -102,6 +102,8 @@ public static class HighContrastLook
         ring.Enabled = false;
         AddMark(hex, "plusAcross", plusArm.Value, ring.SharedMaterial, 0f);
         AddMark(hex, "plusAlong", plusArm.Value, ring.SharedMaterial, 90f);
+        // The faint spare piece is a piece, not a mark.
+        Glow(hex.Transform.Children.First(c => c.SceneObject.Name == SpareGhost.OBJECT_NAME).SceneObject.GetComponent<MeshRenderer>().SharedMaterial, PIECE);
     }
 
     private static void Sticker(SceneObject sticker)

@@ -12,25 +12,18 @@ namespace Hextrail.Level;
 
 /// <summary>
 /// What a level adds for players beyond the pointer: the keys (object "levelKeys"), the hint with its
-/// markers and chime (object "hint"), and the high-contrast look when the player chose it.
+/// markers and chime (object "hint"), the help on screen, and the high-contrast look when the player chose it.
 /// </summary>
 public static class LevelComfortsBuilder
 {
-    private static readonly Color MOVE_MARKER = LevelPalette.MOTE;
-    private static readonly Color MOVE_MARKER_GLOW = Color.FromHex("#3FA892");
-    private static readonly Color TAP_MARKER = Color.FromHex("#F5C26B");
-    private static readonly Color TAP_MARKER_GLOW = Color.FromHex("#9A6A1C");
-
-    private static readonly Lazy<Mesh> moveRing = new(() => Meshes.HexRing(0.8f, 0.58f));
-    private static readonly Lazy<Mesh> tapRing = new(() => Meshes.HexRing(0.95f, 0.8f));
     private static readonly Lazy<AudioClip> chime = new(() => Synth.Chime(1318.5f, 0.7f, "hint"));
 
-    public static void Build(LevelDefinition level, Controller controller)
+    public static void Build(LevelDefinition level, Controller controller, SceneObject canvas)
     {
         var hintObject = new SceneObject("hint");
         var hint = hintObject.AddComponent<Hint>();
-        hint.moveMarkerTemplate = Marker("moveHintMarker", moveRing.Value, MOVE_MARKER, MOVE_MARKER_GLOW);
-        hint.tapMarkerTemplate = Marker("tapHintMarker", tapRing.Value, TAP_MARKER, TAP_MARKER_GLOW);
+        hint.moveMarkerTemplate = Marker("moveHintMarker", HintLooks.MoveRing, HintLooks.MOVE_MARKER, HintLooks.MOVE_MARKER_GLOW);
+        hint.tapMarkerTemplate = Marker("tapHintMarker", HintLooks.TapRing, HintLooks.TAP_MARKER, HintLooks.TAP_MARKER_GLOW);
         hint.chime = hintObject.AddComponent<AudioSource>();
         hint.chime.Clip = chime.Value;
         hint.chime.Volume = 0.5f;
@@ -39,6 +32,7 @@ public static class LevelComfortsBuilder
         var keys = new SceneObject("levelKeys").AddComponent<LevelKeys>();
         keys.controller = controller;
         keys.hint = hint;
+        OnScreenHelp.Build(level, canvas, keys);
 
         if (AccessibilitySettings.highContrast) HighContrastLook.Apply(controller.SceneObject.Scene);
     }

@@ -14,10 +14,11 @@ namespace Hextrail.Level;
 /// </summary>
 public static class LevelInterface
 {
-    private const float BUTTON_SIZE = 72f;
-    private const float BUTTON_MARGIN = 24f;
+    public const float BUTTON_SIZE = 72f;
+    public const float BUTTON_MARGIN = 24f;
 
-    public static void Build(Controller controller)
+    /// <summary>Builds the interface and returns its canvas, for the help the level adds to it.</summary>
+    public static SceneObject Build(Controller controller)
     {
         var canvas = Ui.Canvas("levelCanvas", sortOrder: 10).SceneObject;
 
@@ -71,5 +72,6 @@ public static class LevelInterface
         fade.AddComponent<Canvas>().SortOrder = 100;
         fade.AddComponent<Image>().Color = Color.Black;
         fade.GetComponent<Image>().RaycastTarget = false;
+        return canvas;
     }
 }

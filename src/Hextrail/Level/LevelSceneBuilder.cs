@@ -48,8 +48,8 @@ public static class LevelSceneBuilder
         completeAudio.Volume = 0.7f;
 
         var controller = new SceneObject("controller").AddComponent<Controller>();
-        LevelInterface.Build(controller);
-        LevelComfortsBuilder.Build(level, controller);
+        var canvas = LevelInterface.Build(controller);
+        LevelComfortsBuilder.Build(level, controller, canvas);
     }
 
     private static void AddCamera(LevelDefinition level)

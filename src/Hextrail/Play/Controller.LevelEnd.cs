@@ -49,6 +49,7 @@ public sealed partial class Controller
         {
             SceneObject.Find("LevelCompleteAudio").GetComponent<AudioSource>().Play();
             MakeGlyph();
+            SceneObject.Find(LevelLessons.OBJECT_NAME)?.GetComponent<LevelLessons>()?.LevelSolved();
             delay = 1f;
         }
         instance.StartRoutine(HexUtilities.DoFade(fadeCanvas.GetComponent<Image>(), FADE_SPEED, delay, true, () =>

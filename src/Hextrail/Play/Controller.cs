@@ -37,6 +37,9 @@ public sealed partial class Controller : Behaviour
     /// <summary>Steady controls: a release at most this many reference pixels from its press is a click, however long it was held.</summary>
     public const float STEADY_CLICK_DISTANCE = 6f;
 
+    /// <summary>The level's buttons, whose presses are theirs and not the board's.</summary>
+    public static readonly IReadOnlySet<string> LEVEL_BUTTONS = new HashSet<string> { "backButton", "undoButton", "restartButton", "hintButton" };
+
     /// <summary>Yaw of the refused-move marker by direction: -90 - 60·d, within -180..180.</summary>
     private static readonly float[] ERROR_MARKER_YAW = { -90f, -150f, 150f, 90f, 30f, -30f };
 
@@ -83,9 +86,9 @@ public sealed partial class Controller : Behaviour
 
     protected override void OnFrame()
     {
-        // A press on the back button belongs to the button, not to the board.
+        // A press on a button belongs to the button, not to the board.
         var events = EventSystem.Current;
-        if (events != null && events.IsPointerOverUI && events.Selected?.Name == "backButton") return;
+        if (events != null && events.IsPointerOverUI && events.Selected != null && LEVEL_BUTTONS.Contains(events.Selected.Name)) return;
 
         if (!IsInputOpen) return;
 

@@ -12,6 +12,7 @@ namespace Hextrail.Play;
 /// move, Esc is the back button, H asks for a hint. Keys that reach the board also cancel an armed
 /// back button, as the click on the board would. A move key typed while the pieces are still
 /// flipping or rewinding is kept, the latest one only, and made as soon as the board is still.
+/// The level's undo, restart and hint buttons press their keys, in the keys' next frame step.
 /// </summary>
 public sealed class LevelKeys : Behaviour
 {
@@ -23,6 +24,9 @@ public sealed class LevelKeys : Behaviour
     private readonly KeyRepeat undoRepeat = new();
     private readonly KeyRepeat redoRepeat = new();
     private int typedAhead = NO_MOVE;
+    private bool undoClicked;
+    private bool restartClicked;
+    private bool hintClicked;
 
     private const int NO_MOVE = -1;
 
@@ -35,23 +39,31 @@ public sealed class LevelKeys : Behaviour
         cancelButton = SceneObject.Find("backButtonCancel")?.GetComponent<Button>();
     }
 
+    public void ClickUndo() => undoClicked = true;
+
+    public void ClickRestart() => restartClicked = true;
+
+    public void ClickHint() => hintClicked = true;
+
     protected override void OnFrame()
     {
         History.Observe();
+        bool undoClick = undoClicked, restartClick = restartClicked, hintClick = hintClicked;
+        undoClicked = restartClicked = hintClicked = false;
         // The solver plays through the same input: a key would put a move into its search.
         if (Controller.autoSolve) return;
 
         bool control = KeyChords.Control;
-        bool undoPressed = Input.KeyPressed(Key.Backspace) || Input.KeyPressed(Key.U) || control && !KeyChords.Shift && Input.KeyPressed(Key.Z);
+        bool undoPressed = undoClick || Input.KeyPressed(Key.Backspace) || Input.KeyPressed(Key.U) || control && !KeyChords.Shift && Input.KeyPressed(Key.Z);
         bool undoHeld = Input.KeyHeld(Key.Backspace) || Input.KeyHeld(Key.U) || control && !KeyChords.Shift && Input.KeyHeld(Key.Z);
         bool redoPressed = control && (Input.KeyPressed(Key.Y) || KeyChords.Shift && Input.KeyPressed(Key.Z));
         bool redoHeld = control && (Input.KeyHeld(Key.Y) || KeyChords.Shift && Input.KeyHeld(Key.Z));
         int direction = control ? NO_MOVE : MoveKeys.Pressed();
-        bool restart = !control && Input.KeyPressed(Key.R);
+        bool restart = restartClick || !control && Input.KeyPressed(Key.R);
         bool escape = Input.KeyPressed(Key.Escape);
         if (undoPressed || redoPressed || direction >= 0 || restart) CancelArmedExit();
         if (escape) backButton?.Click();
-        if (Input.KeyPressed(Key.H)) hint.Show(History);
+        if (hintClick || Input.KeyPressed(Key.H)) hint.Show(History);
 
         bool open = Controller.IsInputOpen;
         float now = Time.Now;

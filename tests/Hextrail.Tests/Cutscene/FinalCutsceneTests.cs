@@ -184,9 +184,10 @@ public sealed class FinalCutsceneTests : GameTest
     {
         var logic = LoadFinalLevel();
         var prompt = logic.continuePrompt.GetComponentsInChildren<Graphic>();
-        Assert.True(SceneObject.Find("backButton").ActiveInHierarchy);
+        string[] buttons = ["backButton", "undoButton", "restartButton", "hintButton"];
+        Assert.All(buttons, b => Assert.True(SceneObject.Find(b).ActiveInHierarchy));
         FinalLevel.PlayToOneHexLeft(Host, FinalLevel.Definition());
-        Assert.Null(SceneObject.Find("backButton"));
+        Assert.All(buttons, b => Assert.Null(SceneObject.Find(b)));
 
         for (int second = 0; !logic.cutsceneComplete; second++)
         {

@@ -40,6 +40,10 @@ public sealed class AccessibleLookTests : ComfortsTest
         {
             Assert.Equal(new[] { "chevron", "ring,targetCentre", "plusAcross,plusAlong", "dot,dot,dot", "dash,dash,dash" }, shapes);
             Assert.Equal(HighContrastLook.GROUND, Camera.Main.ClearColor);
+            // The cues wear it as well: the spare piece's ghost is a piece, the lines are their hex's.
+            Assert.Equal(HighContrastLook.PIECE, Cue(multiplierHex, "spareGhost").WithAlpha(1f));
+            Assert.Equal(HighContrastLook.SHOOTER, Cue(Kind("shooter"), "lineOfFire").WithAlpha(1f));
+            Assert.Equal(HighContrastLook.STICKER, Cue(Kind("sticker"), "wallLink").WithAlpha(1f));
             // Segments laid after the build wear the look too.
             Press(Key.D);
             Assert.Equal(HighContrastLook.TAIL, PathColour(level.Player.tailSegments.segments[0]));
@@ -75,10 +79,14 @@ public sealed class AccessibleLookTests : ComfortsTest
     }
 
     /// <summary>The names of a special's visible marks, the plate left out.</summary>
+    /// <summary>The marks over a special hex's plate; the first-time cues beside them are no marks.</summary>
     private static string Marks(SceneObject special) => string.Join(",", special.Transform.Children
         .Select(c => c.SceneObject)
-        .Where(o => o.Name != "plate" && o.GetComponent<MeshRenderer>() is { Enabled: true })
+        .Where(o => o.Name is not ("plate" or "lineOfFire" or "spareGhost" or "wallLink" or "faintWall") && o.GetComponent<MeshRenderer>() is { Enabled: true })
         .Select(o => o.Name));
+
+    private static Color Cue(SceneObject special, string name) =>
+        special.Transform.Children.First(c => c.SceneObject.Name == name).SceneObject.GetComponent<MeshRenderer>().SharedMaterial.Color;
 
     private static Color PathColour(SceneObject segment) =>
         segment.Transform.Children.Select(c => c.SceneObject.GetComponent<MeshRenderer>()).First(r => r.Enabled).SharedMaterial.Color;

@@ -31,6 +31,16 @@ public static class MultiplierBuilder
             MultiplierLooks.MULTIPLIER_MARK.WithAlpha(0.8f), 24, 0.9f);
         multiplier.activationSFX = MultiplierSounds.Multiply;
         multiplier.deactivationSFX = MultiplierSounds.Divide;
+
+        var ghost = new SceneObject(SpareGhost.OBJECT_NAME, obj);
+        ghost.Transform.LocalPosition = new Vec3(0f, HexUtilities.PLAYER_HEIGHT - HexUtilities.SPECIAL_HEX_HEIGHT, 0f);
+        var cue = obj.AddComponent<SpareGhost>();
+        cue.spare = spare.SceneObject;
+        cue.ghost = ghost.AddComponent<MeshRenderer>();
+        cue.ghost.Mesh = BoardModels.Piece;
+        // Lit from within a little, so the faint piece reads cream rather than as a shadow.
+        cue.ghost.SharedMaterial = LevelPalette.Glowing(LevelPalette.PIECE.WithAlpha(SpareGhost.ALPHA), MultiplierLooks.GHOST_GLOW, SpareGhost.OBJECT_NAME);
+        cue.ghost.Enabled = false;
         // On the entry itself, so it is the first source found below the entry, before the spare piece's own.
         entry.AddComponent<AudioSource>().Volume = 0.7f;
     }

@@ -34,6 +34,10 @@ public static class ShooterBuilder
         shooter.shootSFX.Clip = ShooterSounds.Shoot;
         shooter.shootSFX.Volume = 0.7f;
         shooter.CatcherActivationEffect = EffectTemplates.SpawnedBurst("catcherActivationEffect", ShooterLooks.SHOOTER_MARK, 40, 2.2f, ShooterSounds.Catch, 0.8f);
+
+        var cue = obj.AddComponent<LineOfFire>();
+        cue.shooter = shooter;
+        cue.line = CueLines.Add("lineOfFire", obj, LevelPalette.Glowing(ShooterLooks.SHOOTER_MARK.WithAlpha(0f), ShooterLooks.SHOOTER_GLOW, "lineOfFire"));
     }
 
     public static void AddCatcher(HexCoord hex, SceneObject parent)

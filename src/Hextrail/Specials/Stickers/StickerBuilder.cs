@@ -39,5 +39,20 @@ public static class StickerBuilder
         // The sticker's walls share its green, so a player sees which walls it owns.
         var wallMaterial = LevelPalette.Glowing(StickerLooks.STICKER_MARK, StickerLooks.STICKER_GLOW, "stickyWall");
         foreach (var edge in stickerHex.Walls) WallBuilder.Add(edge, obj, wallMaterial);
+
+        var view = obj.AddComponent<CarriedWallView>();
+        view.sticker = sticker;
+        var faint = LevelPalette.Glowing(StickerLooks.STICKER_MARK.WithAlpha(StickerLooks.FAINT_WALL_ALPHA), StickerLooks.STICKER_GLOW, "stickyWallFaint");
+        var link = LevelPalette.Glowing(StickerLooks.STICKER_MARK.WithAlpha(StickerLooks.LINK_ALPHA), StickerLooks.STICKER_GLOW, "stickyLink");
+        foreach (var _ in stickerHex.Walls)
+        {
+            var stand = new SceneObject("faintWall", obj);
+            var renderer = stand.AddComponent<MeshRenderer>();
+            renderer.Mesh = BoardModels.Wall;
+            renderer.SharedMaterial = faint;
+            stand.SetActive(false);
+            view.faintWalls.Add(stand);
+            view.links.Add(CueLines.Add("wallLink", obj, link));
+        }
     }
 }
