@@ -7,6 +7,7 @@ using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Play;
 using Hextrail.Tests.Hub;
+using Hextrail.Tests.Play;
 
 namespace Hextrail.Tests.Editor;
 
@@ -74,6 +75,28 @@ public sealed class EditorOverHubTests : HubTest
 
         Assert.Equal(1, timesLeft);
         Assert.EndsWith("solution e\n", File.ReadAllText(Path.Combine(folder, "Mine.level")));
+    }
+
+    [Fact]
+    public void APlayTestSolvedOverTheHubLeavesNoGlyphInTheHub()
+    {
+        LoadReadyHub(SMALL, "a");
+        int hubObjects = LevelManager.container.Transform.ChildCount;
+        Assert.Null(Open("Mine.level", "map\n@ . .\nend\n"));
+        Assert.True(Host.RunUntil(() => Editor != null, 10));
+
+        Host.PressKey(Key.P);
+        Assert.True(Host.RunUntil(() => Controller.instance != null && !Controller.isLevelTransitioning, 300), "the play-test never opened");
+        foreach (var hex in new[] { new HexCoord(1, 0), new HexCoord(2, 0) })
+        {
+            Host.Click(TestLevel.ScreenOf(hex));
+            Assert.True(Host.RunUntil(() => !Controller.players.Exists(p => p.isFlipping), 600));
+            Host.RunFrames(2);
+        }
+        Assert.True(Host.RunUntil(() => Editor != null, 600), "the solved play-test did not lead back to the editor");
+
+        Assert.Null(Glyphinator.instance.glyphToSpawn);
+        Assert.Equal(hubObjects, LevelManager.container.Transform.ChildCount);
     }
 
     [Theory]
