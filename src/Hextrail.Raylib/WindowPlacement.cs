@@ -59,13 +59,14 @@ public readonly record struct WindowPlacement(int X, int Y, int Width, int Heigh
     }
 
     /// <summary>
-    /// A first run's window: the size asked for, shrunk with its shape kept to at most
-    /// <see cref="FIRST_SHARE"/> of the work area each way, in the middle of it.
+    /// A first run's window: the size asked for, each way no more than <see cref="FIRST_SHARE"/> of
+    /// the work area (the game fits any shape, so a small screen is not left half empty), in the
+    /// middle of it.
     /// </summary>
     public static WindowPlacement FirstOpening(int width, int height, int areaX, int areaY, int areaWidth, int areaHeight)
     {
-        float scale = MathF.Min(1f, MathF.Min(FIRST_SHARE * areaWidth / width, FIRST_SHARE * areaHeight / height));
-        int fittedWidth = (int)(width * scale), fittedHeight = (int)(height * scale);
+        int fittedWidth = Math.Min(width, (int)(FIRST_SHARE * areaWidth));
+        int fittedHeight = Math.Min(height, (int)(FIRST_SHARE * areaHeight));
         return new WindowPlacement(areaX + (areaWidth - fittedWidth) / 2, areaY + (areaHeight - fittedHeight) / 2, fittedWidth, fittedHeight, false);
     }
 

@@ -9,8 +9,8 @@ namespace Hextrail.Hub;
 /// </summary>
 public sealed class HubOverlay : Behaviour
 {
-    public const string IDLE_HINT = "Click the board to choose a puzzle  ·  click the console to read the journal";
-    public const string EXPANDED_HINT = "Click a bright hex to play it  ·  click outside the board to put it back";
+    public const string IDLE_HINT = "Click the board or press Enter to choose a puzzle  ·  click the console to read the journal";
+    public const string EXPANDED_HINT = "Click a bright hex, or pick one with the arrows and Enter  ·  click outside the board or press Esc to put it back";
 
     public Label progress;
     public Label hint;

@@ -27,22 +27,34 @@ public sealed class LevelSelectHighlight : Behaviour
 
     private LevelSelectHex pointed;
     private Vec2 lastPointer;
+
+    /// <summary>The keys put the ring where it is; the mouse takes it back by moving.</summary>
     private bool byKeys;
+
+    /// <summary>The pointer has moved since the board last took input, so the ring follows it.</summary>
+    private bool hovering;
 
     /// <summary>Up and down have no neighbour straight above or below: they take the two diagonals by turns.</summary>
     private bool leanLeft;
 
     protected override void OnFrame()
     {
-        // The keys keep the ring until the mouse moves; otherwise it follows the pointer.
-        if (Input.PointerPosition != lastPointer) byKeys = false;
+        bool moved = Input.PointerPosition != lastPointer;
         lastPointer = Input.PointerPosition;
         if (!Live)
         {
+            // A pointer left resting where the board comes up points at nothing: only a moving one hovers.
+            hovering = false;
+            if (!byKeys) pointed = null;
             Show(null);
             return;
         }
-        if (!byKeys) pointed = HexUnderPointer();
+        if (moved)
+        {
+            hovering = true;
+            byKeys = false;
+        }
+        if (hovering) pointed = HexUnderPointer();
         Show(pointed);
     }
 
@@ -50,6 +62,7 @@ public sealed class LevelSelectHighlight : Behaviour
     public bool Reveal()
     {
         byKeys = true;
+        hovering = false;
         if (pointed != null) return true;
         pointed = StartingHex();
         return false;

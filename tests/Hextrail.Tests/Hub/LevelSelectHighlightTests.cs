@@ -47,6 +47,22 @@ public sealed class LevelSelectHighlightTests : HubTest
         Assert.Null(Caption);
     }
 
+    // The click that expands the board leaves the pointer over its middle hex.
+    [Fact]
+    public void APointerRestingWhereTheBoardComesUpPointsAtNothingSoTheFirstKeyShowsThePuzzleToPlayNext()
+    {
+        LoadReadyHub(PlayOrder.Load(), LevelManager.INTRO_SCENE);
+        Expand();
+        Host.RunFrame();
+        Assert.Null(Ring);
+
+        Host.PressKey(Key.Right);
+        Host.RunFrame();
+
+        Assert.Equal(Hex("Bloom").Transform.LocalPosition, Ring.Transform.LocalPosition);
+        Assert.Equal("2  ·  Bloom", Caption.Text);
+    }
+
     // From the board's middle, up twice and down twice: a zigzag that keeps to the column and comes back.
     [Fact]
     public void TheKeysStepTheHighlightHexByHexAndEnterPlaysTheHexItIsOn()

@@ -52,8 +52,8 @@ public sealed class WindowPlacementTests : GameTest
 
     [Theory]
     [InlineData(1920, 1080, 0, 0, 1280, 720)]      // room enough: the size asked for, in the middle
-    [InlineData(800, 600, 0, 0, 640, 360)]         // a small screen: 80 % of its width, the shape kept
-    [InlineData(1280, 1024, 0, 0, 1024, 576)]
+    [InlineData(800, 600, 0, 0, 640, 480)]         // a small screen: 80 % of it each way
+    [InlineData(1280, 1024, 0, 0, 1024, 720)]
     [InlineData(2560, 1056, 0, 24, 1280, 720)]     // below a 24-pixel panel
     public void AFirstWindowTakesAtMostFourFifthsOfTheWorkAreaAndStandsInItsMiddle(int areaWidth, int areaHeight, int areaX, int areaY, int width, int height)
     {

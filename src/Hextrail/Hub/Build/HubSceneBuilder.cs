@@ -222,7 +222,7 @@ public static class HubSceneBuilder
         var rect = plate.GetComponent<RectTransform>();
         rect.Place(Vec2.Zero, Vec2.Zero, new Vec2(230f, 32f));
         rect.Pivot = new Vec2(0.5f, 0f);
-        var text = Ui.Label("hexCaptionText", plate.SceneObject, "", 17f, HubLooks.TITLE);
+        var text = Ui.Label("hexCaptionText", plate.SceneObject, "", 19f, HubLooks.TITLE);
         text.Alignment = TextAnchor.MiddleCenter;
         text.RaycastTarget = false;
         text.GetComponent<RectTransform>().Stretch();
