@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hextrail.Board;
 using Hextrail.Platform.Scenes;
 using Hextrail.Puzzle;
@@ -33,8 +32,8 @@ public static class BoardReader
         if (offLattice.Count > 0)
         {
             var first = offLattice[0];
-            string more = offLattice.Count > 1 ? $" (and {offLattice.Count - 1} more)" : "";
-            return Refuse(first, $"{first.Describe()} is off the lattice at {Where(first)}{more}: press A to align");
+            string more = offLattice.Count switch { 1 => "", 2 => " (and one thing more)", _ => $" (and {offLattice.Count - 1} things more)" };
+            return Refuse(first, $"this {first.Noun} stands off the cells{more}: press A to line everything up on them");
         }
         return new Reader(levelName).Read(items);
     }
@@ -64,12 +63,6 @@ public static class BoardReader
     private static bool Near(Vec3 a, Vec3 b) => Vec3.Distance(a, b) < TOLERANCE;
 
     private static bool NearInPlane(Vec3 a, Vec3 b) => new Vec2(a.X - b.X, a.Z - b.Z).Length() < TOLERANCE;
-
-    private static string Where(EditorItem item)
-    {
-        var p = item.Transform.Position;
-        return string.Create(CultureInfo.InvariantCulture, $"x {p.X:0.###}, y {p.Y:0.###}, z {p.Z:0.###}");
-    }
 
     private static BoardReading Refuse(EditorItem culprit, string problem) => new(null, problem, culprit);
 
@@ -109,16 +102,16 @@ public static class BoardReader
             foreach (var item in items.Where(i => i.kind == EditorItemKind.Hex))
             {
                 if (!TryHex(item, out var hex)) return Between(item);
-                if (hexes.TryGetValue(hex, out var other)) return Refuse(item, $"{item.Describe()} and {other.Describe()} both stand on hex {hex}");
+                if (hexes.ContainsKey(hex)) return Refuse(item, "two hexes stand on the same cell: remove this one with the Erase tool (X)");
                 hexes[hex] = item;
                 level.Hexes.Add(hex);
                 if (item.label != '\0') level.Labels.TryAdd(item.label, hex);
             }
-            if (hexes.Count == 0) return Refuse(null, "the board has no hexes: press H to add one");
+            if (hexes.Count == 0) return Refuse(null, "the board has no hexes yet: add some with the Hex tool (H)");
 
             var piece = items.Single(i => i.kind == EditorItemKind.Piece);
             if (!TryHex(piece, out var start)) return Between(piece);
-            if (!hexes.ContainsKey(start)) return Refuse(piece, $"the piece stands off the board, at hex {start}");
+            if (!hexes.ContainsKey(start)) return Refuse(piece, "the piece stands where there is no hex: put it on one with the Start tool (T)");
             level.Start = start;
 
             foreach (var item in items)
@@ -137,8 +130,8 @@ public static class BoardReader
         private BoardReading AddSpecial(EditorItem item)
         {
             if (!TryHex(item, out var hex)) return Between(item);
-            if (!hexes.ContainsKey(hex)) return Refuse(item, $"{item.Describe()} stands off the board, at hex {hex}");
-            if (specials.TryGetValue(hex, out var other)) return Refuse(item, $"{item.Describe()} and {other.Describe()} share hex {hex}; a hex holds one special hex at most");
+            if (!hexes.ContainsKey(hex)) return Refuse(item, $"this {item.Noun} has no hex under it: add a hex there or remove the {item.Noun}");
+            if (specials.TryGetValue(hex, out var other)) return Refuse(item, $"this {item.Noun} shares its hex with a {other.Noun}: a hex holds one special hex at most");
             specials[hex] = item;
             switch (item.kind)
             {
@@ -149,7 +142,7 @@ public static class BoardReader
                     level.Catchers.Add(hex);
                     break;
                 case EditorItemKind.Multiplier:
-                    if (hex == level.Start) return Refuse(item, $"{item.Describe()} stands on the piece's start; its spare piece needs a hex of its own");
+                    if (hex == level.Start) return Refuse(item, "this multiplier stands where the piece starts: its spare piece needs a hex of its own");
                     level.Multipliers.Add(hex);
                     break;
                 case EditorItemKind.Sticker:
@@ -161,10 +154,9 @@ public static class BoardReader
 
         private BoardReading AddWall(EditorItem wall)
         {
-            if (!TryEdge(wall, out var edge)) return Refuse(wall, $"{wall.Describe()} stands on no hex edge, at {Where(wall)}: drag it onto an edge and align");
-            if (!hexes.ContainsKey(edge.Hex) && !hexes.ContainsKey(edge.Opposite.Hex))
-                return Refuse(wall, $"{wall.Describe()} stands on an edge of no board hex (between {edge.Hex} and {edge.Opposite.Hex})");
-            if (walls.TryGetValue(edge, out var other)) return Refuse(wall, $"{wall.Describe()} and {other.Describe()} stand on the same edge");
+            if (!TryEdge(wall, out var edge)) return Refuse(wall, "this wall stands on no side of a hex: remove it with the Erase tool (X) and place it again");
+            if (!hexes.ContainsKey(edge.Hex) && !hexes.ContainsKey(edge.Opposite.Hex)) return Refuse(wall, "this wall has no hex on either side");
+            if (walls.ContainsKey(edge)) return Refuse(wall, "two walls stand on the same side of a hex: remove this one with the Erase tool (X)");
             walls[edge] = wall;
             var sticker = EditorBoard.StickerOf(wall);
             if (sticker == null) level.Walls.Add(edge);
@@ -177,6 +169,6 @@ public static class BoardReader
             level.Stickers.FindIndex(s => specials.TryGetValue(s.Hex, out var item) && item == sticker);
 
         private static BoardReading Between(EditorItem item) =>
-            Refuse(item, $"{item.Describe()} is on the lattice but between hex centres, at {Where(item)}: drag it nearer a hex and align");
+            Refuse(item, $"this {item.Noun} stands between two cells: remove it with the Erase tool (X) and place it again");
     }
 }

@@ -152,11 +152,28 @@ public sealed class EditorBoard
         if (item == Piece) return false;
         if (item.kind == EditorItemKind.Sticker)
             foreach (var wall in item.SceneObject.GetComponentsInDirectChildren<EditorItem>()) Unstick(wall);
-        // Out of the lists at once; the object itself goes at the end of the frame.
-        item.SceneObject.SetActive(false);
-        SceneObject.Destroy(item.SceneObject);
+        Discard(item);
         return true;
     }
+
+    /// <summary>Takes every object off the board but the piece, a sticker's walls with their sticker.</summary>
+    public void Clear()
+    {
+        foreach (var group in new[] { Hexes, Walls, SpecialHexes })
+            foreach (var item in group.GetComponentsInDirectChildren<EditorItem>()) Discard(item);
+    }
+
+    public EditorItem HexAt(HexCoord cell) => Items.FirstOrDefault(i => i.kind == EditorItemKind.Hex && CellOf(i) == cell);
+
+    public EditorItem SpecialAt(HexCoord cell) => Items.FirstOrDefault(i => i.IsSpecial && CellOf(i) == cell);
+
+    public EditorItem WallAt(WallEdge edge)
+    {
+        var midpoint = edge.Midpoint();
+        return Items.FirstOrDefault(i => i.kind == EditorItemKind.Wall && new Vec2(i.Transform.Position.X - midpoint.X, i.Transform.Position.Z - midpoint.Z).Length() < 0.01f);
+    }
+
+    public static HexCoord CellOf(EditorItem item) => HexCoord.FromWorld(item.Transform.Position);
 
     /// <summary>Turns a wall along the edge whose midpoint is nearest, as the level builder turns a wall on that edge.</summary>
     public static void FaceNearestEdge(Transform wall)
@@ -188,6 +205,13 @@ public sealed class EditorBoard
         var item = piece.AddComponent<EditorItem>();
         item.kind = EditorItemKind.Piece;
         return item;
+    }
+
+    // Out of the lists at once; the object itself goes at the end of the frame.
+    private static void Discard(EditorItem item)
+    {
+        item.SceneObject.SetActive(false);
+        SceneObject.Destroy(item.SceneObject);
     }
 
     private EditorItem Item(EditorItemKind kind, SceneObject parent, Vec3 at, string layer)

@@ -17,10 +17,8 @@ public sealed class EditorItem : Component
 
     public bool IsSpecial => kind is EditorItemKind.Shooter or EditorItemKind.Catcher or EditorItemKind.Multiplier or EditorItemKind.Sticker;
 
-    /// <summary>How messages name it: its object's name, and its label if it has one.</summary>
-    public string Describe()
-    {
-        if (kind == EditorItemKind.Piece) return "the piece";
-        return label != '\0' ? $"{SceneObject.Name} '{label}'" : SceneObject.Name;
-    }
+    /// <summary>What the player calls it: "hex", "wall", "shooter", "piece".</summary>
+    public string Noun => NounOf(kind);
+
+    public static string NounOf(EditorItemKind kind) => kind.ToString().ToLowerInvariant();
 }

@@ -12,19 +12,22 @@ namespace Hextrail.Editor;
 /// </summary>
 public sealed class EditorPanel
 {
-    /// <summary>Canvas units the panel takes at the top of the screen and the line of keys at the bottom.</summary>
+    /// <summary>Canvas units the panel takes at the top of the screen, the line of keys at the bottom, and that line with the command buttons over it.</summary>
     public const float TOP_HEIGHT = 104f;
-    public const float BOTTOM_HEIGHT = 64f;
+    public const float KEYS_HEIGHT = 56f;
+    public const float BOTTOM_HEIGHT = KEYS_HEIGHT + 48f;
 
     private const float MARGIN = 16f;
 
-    private EditorPanel(Label title, Label board, Label message)
+    private EditorPanel(SceneObject canvas, Label title, Label board, Label message)
     {
+        Canvas = canvas;
         Title = title;
         Board = board;
         Message = message;
     }
 
+    public SceneObject Canvas { get; }
     public Label Title { get; }
     public Label Board { get; }
     public Label Message { get; }
@@ -34,9 +37,9 @@ public sealed class EditorPanel
     {
         var canvas = Ui.Canvas("editorCanvas").SceneObject;
         var backdrop = Ui.Image("panelBackdrop", canvas, null, EditorPalette.PANEL);
+        // It takes the clicks on it, so that nothing is placed on the board out of sight beneath it.
         Row(backdrop.GetComponent<RectTransform>(), 0f, TOP_HEIGHT, 0f);
-        backdrop.RaycastTarget = false;
-        var panel = new EditorPanel(
+        var panel = new EditorPanel(canvas,
             Line(canvas, "title", 24f, LevelPalette.TEXT, MARGIN / 2f),
             Line(canvas, "board", 20f, LevelPalette.TEXT, MARGIN / 2f + 34f),
             Line(canvas, "message", 20f, LevelPalette.TEXT, MARGIN / 2f + 64f));
@@ -46,7 +49,7 @@ public sealed class EditorPanel
         rect.AnchorMax = new Vec2(1f, 0f);
         rect.Pivot = Vec2.Zero;
         rect.AnchoredPosition = new Vec2(MARGIN, MARGIN / 2f);
-        rect.SizeDelta = new Vec2(-2f * MARGIN, 48f);
+        rect.SizeDelta = new Vec2(-2f * MARGIN, KEYS_HEIGHT - MARGIN);
         keys.RaycastTarget = false;
         return panel;
     }

@@ -72,10 +72,14 @@ public static class EditorScene
         var editor = obj.AddComponent<LevelEditor>();
         editor.session = session;
         editor.board = EditorBoard.Build(session.Level);
+        // Back from a play-test: the board as it was left, in the same places as the view.
+        session.Board?.Restore(editor.board);
         editor.debugUtilities = obj.AddComponent<DebugUtilities>();
         editor.view = view;
+        view.barLeft = EditorToolbar.WIDTH;
         editor.problemMarker = marker;
         editor.panel = EditorPanel.Build(LevelEditor.KEYS);
+        editor.toolbar = EditorToolbar.Build(editor.panel.Canvas);
     }
 
     /// <summary>The board as the hub builds it, but flat and unscaled at the origin, where world and board coordinates agree.</summary>

@@ -21,8 +21,8 @@ public sealed class EditorSession
     public string FilePath { get; }
     public string FileName => Path.GetFileName(FilePath);
 
-    /// <summary>The board as last read, saved or play-tested; the editor scene is built from it.</summary>
-    public LevelDefinition Level { get; set; }
+    /// <summary>The level as its file was opened; the editor's board is built from it.</summary>
+    public LevelDefinition Level { get; private set; }
 
     public List<string> Header { get; } = new();
 
@@ -41,6 +41,18 @@ public sealed class EditorSession
     /// what it claims; the game's own levels keep the solution they had while it still wins.
     /// </summary>
     public bool IsPlayerLevel { get; set; }
+
+    /// <summary>The edits made since the file was opened, kept across play-tests.</summary>
+    public EditHistory History { get; } = new();
+
+    /// <summary>The board as its file holds it, as last opened or saved: the unsaved changes are what differs from it.</summary>
+    public BoardSnapshot Saved { get; set; }
+
+    /// <summary>The board as the editor's scene last left it (for a play-test); null before it first opens.</summary>
+    public BoardSnapshot Board { get; set; }
+
+    /// <summary>The tool last chosen, still in hand after a play-test.</summary>
+    public EditorTool Tool { get; set; } = EditorTool.Hex;
 
     /// <summary>Where the view stood when the editor's scene last closed, e.g. for a play-test; null before it first opens.</summary>
     public EditorView.Viewpoint? Viewpoint { get; set; }

@@ -1,5 +1,3 @@
-using System.Globalization;
-using Hextrail.Board;
 using Hextrail.Platform.Input;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.UserInterface;
@@ -9,38 +7,53 @@ using Hextrail.Puzzle;
 namespace Hextrail.Editor;
 
 /// <summary>
-/// The level editor's input: the mouse drags any object freely over the board, keys add and remove
-/// objects at the pointer, run the alignment, save and play-test. After every change the board is
-/// read back as a level, so the panel always says whether it could be saved and solved.
+/// The level editor's input. The chosen tool acts where the pointer snaps on a press, and again on
+/// every new cell or side a held press passes for the tools that paint; every press is one step of
+/// the undo history. Keys choose the tools as the buttons do, and run the commands. After every
+/// change the board is read back as a level, so the panel always says whether it could be saved and
+/// solved.
 /// </summary>
 public sealed class LevelEditor : Behaviour
 {
     public const string KEYS =
-        "Drag: move   H hex   W wall   F shooter   C catcher   M multiplier   K sticker   R turn shooter   " +
-        "J join wall to sticker   X remove   A align   S save   P play-test (Esc: back)   Esc leave";
-
-    /// <summary>How near the pointer must be to take an object, by kind: walls are thin, so they go first.</summary>
-    private const float WALL_REACH = 0.35f;
-    private const float PIECE_REACH = 0.8f;
-    private const float HEX_REACH = 0.95f;
+        "Right-drag or arrows: pan   Wheel: zoom   B frame the board   Ctrl+Z undo   Ctrl+Y redo   R turn the shooter under the pointer   " +
+        "A align   S save   P play-test (Esc comes back)   Esc leave   Point at a button for its key";
 
     public EditorSession session;
     public EditorBoard board;
     public EditorPanel panel;
+    public EditorToolbar toolbar;
     public DebugUtilities debugUtilities;
     public EditorView view;
     public SceneObject problemMarker;
 
     private readonly SolvabilityCheck solvability = new();
-    private readonly PointerDrag drag = new();
     private readonly LeaveRequest leaving = new();
+    private PlaceCursor cursor;
+    private BoardTools tools;
+    private Stroke stroke;
     private string shownVerdict;
+
+    /// <summary>One press of the pointer on the board: the board before it, the last place it acted on, what it did.</summary>
+    private sealed class Stroke
+    {
+        public BoardSnapshot before;
+        public object place;
+        public string firstChange;
+        public int changes;
+    }
 
     /// <summary>The board as last read: a level, or the problem that keeps it from being one.</summary>
     public BoardReading Reading { get; private set; }
 
+    public EditorTool Tool => session.Tool;
+
     protected override void OnSceneStart()
     {
+        tools = new BoardTools(board);
+        cursor = new PlaceCursor();
+        WireButtons();
+        session.Saved ??= BoardSnapshot.Of(board);
         if (session.Viewpoint is { } viewpoint) view.MoveTo(viewpoint);
         else FrameBoard();
         Refresh();
@@ -52,61 +65,170 @@ public sealed class LevelEditor : Behaviour
     {
         solvability.Poll();
         if (solvability.Verdict != shownVerdict) ShowBoard();
-        Drag();
+        Keys();
+        Pointer();
+        toolbar.Show(Tool, session.History.CanUndo, session.History.CanRedo);
+    }
+
+    public void Choose(EditorTool tool)
+    {
+        session.Tool = tool;
+        var info = EditorToolInfo.Of(tool);
+        panel.ShowMessage($"{info.Name}: {info.Help}.", false);
+    }
+
+    private void WireButtons()
+    {
+        foreach (var info in EditorToolInfo.ALL) toolbar.ToolButton(info.Tool).AddListener(() => Choose(info.Tool));
+        toolbar.Undo.AddListener(Undo);
+        toolbar.Redo.AddListener(Redo);
+        toolbar.FrameBoard.AddListener(FrameBoard);
+        toolbar.PlayTest.AddListener(PlayTest);
+        toolbar.Save.AddListener(Save);
+        toolbar.Leave.AddListener(Leave);
+    }
+
+    // ---- the keys ----
+
+    private void Keys()
+    {
+        bool control = Input.KeyHeld(Key.LeftControl) || Input.KeyHeld(Key.RightControl);
+        bool shift = Input.KeyHeld(Key.LeftShift) || Input.KeyHeld(Key.RightShift);
+        if (Input.KeyPressed(Key.Escape)) Leave();
+        else if (Input.PointerWentDown || Input.AnyKeyPressed) leaving.Withdraw();
+        if (control)
+        {
+            if (Input.KeyPressed(Key.Z) && !shift) Undo();
+            if (Input.KeyPressed(Key.Y) || (Input.KeyPressed(Key.Z) && shift)) Redo();
+            return;
+        }
+        foreach (var info in EditorToolInfo.ALL)
+            if (Input.KeyPressed(info.Key)) Choose(info.Tool);
+        // Backspace removed what was under the pointer before there were tools; it still picks the eraser.
+        if (Input.KeyPressed(Key.Backspace)) Choose(EditorTool.Erase);
+        if (Input.KeyPressed(Key.R)) TurnShooterUnderPointer();
         if (Input.KeyPressed(Key.B)) FrameBoard();
         if (Input.KeyPressed(Key.A)) Align();
         if (Input.KeyPressed(Key.S)) Save();
         if (Input.KeyPressed(Key.P)) PlayTest();
-        if (Input.KeyPressed(Key.H)) Add(EditorItemKind.Hex);
-        if (Input.KeyPressed(Key.W)) Add(EditorItemKind.Wall);
-        if (Input.KeyPressed(Key.F)) Add(EditorItemKind.Shooter);
-        if (Input.KeyPressed(Key.C)) Add(EditorItemKind.Catcher);
-        if (Input.KeyPressed(Key.M)) Add(EditorItemKind.Multiplier);
-        if (Input.KeyPressed(Key.K)) Add(EditorItemKind.Sticker);
-        if (Input.KeyPressed(Key.X) || Input.KeyPressed(Key.Backspace)) Remove();
-        if (Input.KeyPressed(Key.R)) Turn();
-        if (Input.KeyPressed(Key.J)) Join();
-        if (Input.KeyPressed(Key.Escape)) Leave();
-        else if (Input.PointerWentDown || Input.AnyKeyPressed) leaving.Withdraw();
     }
 
-    // ---- the mouse ----
+    // ---- the pointer ----
 
-    private void Drag()
+    private void Pointer()
     {
-        var held = drag.Dragged;
-        bool moved = drag.Update(ground => ItemAt(ground)?.Transform);
-        // Held before this frame or taken in it: the wall turns along its edge wherever it went.
-        var wall = (drag.Dragged ?? held)?.SceneObject.GetComponent<EditorItem>();
-        if (wall is { kind: EditorItemKind.Wall }) EditorBoard.FaceNearestEdge(wall.Transform);
-        if (moved) Changed();
+        bool overButtons = EventSystem.Current?.IsPointerOverUI == true;
+        var ground = view.GroundAt(Input.PointerPosition);
+        cursor.Show(Tool, overButtons && stroke == null ? null : ground);
+        if (Input.PointerWentDown && !overButtons)
+        {
+            stroke = new Stroke { before = BoardSnapshot.Of(board) };
+            Use(ground);
+        }
+        else if (stroke != null && Input.PointerHeld && BoardTools.Paints(Tool)) Use(ground);
+        // A release can go unseen (the window lost the pointer): not held any more ends the stroke too.
+        if (stroke != null && (Input.PointerWentUp || !Input.PointerHeld && !Input.PointerWentDown)) EndStroke();
     }
 
-    /// <summary>The object under a ground point: a wall, else the piece, else a special hex, else a hex.</summary>
-    private EditorItem ItemAt(Vec3 ground)
+    /// <summary>The tool acts on the place the ground point snaps to, once per place in a stroke.</summary>
+    private void Use(Vec3 ground)
     {
-        var items = board.Items.ToList();
-        return Nearest(items.Where(i => i.kind == EditorItemKind.Wall), ground, WALL_REACH)
-            ?? Nearest(items.Where(i => i.kind == EditorItemKind.Piece), ground, PIECE_REACH)
-            ?? Nearest(items.Where(i => i.IsSpecial), ground, PIECE_REACH)
-            ?? Nearest(items.Where(i => i.kind == EditorItemKind.Hex), ground, HEX_REACH);
+        object place = BoardTools.OnSides(Tool) ? LatticeSnap.EdgeAt(ground) : LatticeSnap.CellAt(ground);
+        bool first = stroke.place == null;
+        if (!first && place.Equals(stroke.place)) return;
+        stroke.place = place;
+        var result = tools.Use(Tool, ground);
+        if (result.Changed)
+        {
+            stroke.firstChange ??= result.Message;
+            stroke.changes++;
+            Refresh();
+        }
+        // While painting, passing over what is there already says nothing.
+        if (first || result.Changed || result.Refused) panel.ShowMessage(result.Message, result.Refused);
     }
 
-    private EditorItem ItemUnderPointer() => PointerDrag.PointerOnPlane(0f, out var ground) ? ItemAt(ground) : null;
-
-    private static EditorItem Nearest(IEnumerable<EditorItem> items, Vec3 ground, float reach) =>
-        PointerDrag.Nearest(items, i => i.Transform.Position, ground, reach);
-
-    // ---- the keys ----
-
-    private void Align()
+    private void EndStroke()
     {
+        var done = stroke;
+        stroke = null;
+        if (done.changes == 0) return;
+        string edit = done.changes == 1 ? done.firstChange : $"{done.firstChange.TrimEnd('.')} and {done.changes - 1} more.";
+        Record(done.before, edit);
+    }
+
+    // ---- the commands ----
+
+    private void TurnShooterUnderPointer()
+    {
+        var cell = LatticeSnap.CellAt(view.GroundAt(Input.PointerPosition));
+        if (board.SpecialAt(cell) is not { kind: EditorItemKind.Shooter } shooter)
+        {
+            panel.ShowMessage("R turns a shooter: point at one.", true);
+            return;
+        }
+        Edit(() => BoardTools.Turn(shooter));
+    }
+
+    private void Align() => Edit(() =>
+    {
+        var before = BoardSnapshot.Of(board);
         debugUtilities.AlignAll();
-        // Walls now stand on edges; turn each along its own.
+        // Walls now stand on sides; turn each along its own.
         foreach (var wall in board.Items.Where(i => i.kind == EditorItemKind.Wall)) EditorBoard.FaceNearestEdge(wall.Transform);
-        Changed();
-        panel.ShowMessage("Aligned every object onto the lattice and its height.", false);
+        return BoardSnapshot.Of(board).SameAs(before)
+            ? ToolResult.Unchanged("Everything stands on the cells already.")
+            : ToolResult.Done("Lined every object up on the cells and at its height.");
+    });
+
+    /// <summary>One edit outside a stroke, with its step in the history when it changed the board.</summary>
+    private void Edit(Func<ToolResult> edit)
+    {
+        var before = BoardSnapshot.Of(board);
+        var result = edit();
+        panel.ShowMessage(result.Message, result.Refused);
+        if (!result.Changed) return;
+        Refresh();
+        Record(before, result.Message);
     }
+
+    private void Record(BoardSnapshot before, string edit)
+    {
+        session.History.Record(before, edit);
+        NoteUnsavedChanges();
+    }
+
+    private void Undo()
+    {
+        if (!session.History.CanUndo)
+        {
+            panel.ShowMessage("There is nothing to undo.", false);
+            return;
+        }
+        var (earlier, edit) = session.History.Undo(BoardSnapshot.Of(board));
+        earlier.Restore(board);
+        Refresh();
+        NoteUnsavedChanges();
+        panel.ShowMessage($"Undone: {LowerFirst(edit)}", false);
+    }
+
+    private void Redo()
+    {
+        if (!session.History.CanRedo)
+        {
+            panel.ShowMessage("There is nothing to redo.", false);
+            return;
+        }
+        var (later, edit) = session.History.Redo(BoardSnapshot.Of(board));
+        later.Restore(board);
+        Refresh();
+        NoteUnsavedChanges();
+        panel.ShowMessage($"Redone: {LowerFirst(edit)}", false);
+    }
+
+    private static string LowerFirst(string text) => char.ToLowerInvariant(text[0]) + text[1..];
+
+    private void FrameBoard() => view.Frame(board.Items.Select(i => i.Transform.Position));
 
     private void Save()
     {
@@ -115,13 +237,14 @@ public sealed class LevelEditor : Behaviour
             panel.ShowMessage($"Not saved: {Reading.Problem}.", true);
             return;
         }
-        string kept = StoredSolution.Choose(Reading.Level, session.Solution);
+        string kept = StoredSolution.Choose(Reading.Level, session.IsPlayerLevel ? [] : session.Solution);
         string problem = session.Save(Reading.Level);
         if (problem != null)
         {
             panel.ShowMessage($"Not saved: {problem}.", true);
             return;
         }
+        session.Saved = BoardSnapshot.Of(board);
         ShowTitle();
         panel.ShowMessage($"Saved {session.FileName}: {kept}.", false);
     }
@@ -144,85 +267,9 @@ public sealed class LevelEditor : Behaviour
             panel.ShowMessage($"Cannot play-test: the level would not read back ({e.Message}).", true);
             return;
         }
-        session.Level = level;
+        session.Board = BoardSnapshot.Of(board);
         session.Viewpoint = view.Current;
         Playtest.Start(session, level);
-    }
-
-    private void Add(EditorItemKind kind)
-    {
-        if (!PointerDrag.PointerOnPlane(0f, out var at)) return;
-        var lifted = at + new Vec3(0f, HexUtilities.SPECIAL_HEX_HEIGHT, 0f);
-        var item = kind switch
-        {
-            EditorItemKind.Hex => board.AddHex(at),
-            EditorItemKind.Wall => board.AddWall(at),
-            EditorItemKind.Shooter => board.AddShooter(lifted, 0),
-            EditorItemKind.Catcher => board.AddCatcher(lifted),
-            EditorItemKind.Multiplier => board.AddMultiplier(at),
-            _ => board.AddSticker(lifted),
-        };
-        Changed();
-        panel.ShowMessage($"Added {item.Describe()}.", false);
-    }
-
-    private void Remove()
-    {
-        var item = ItemUnderPointer();
-        if (item == null)
-        {
-            panel.ShowMessage("Nothing under the pointer to remove.", true);
-            return;
-        }
-        if (!board.Remove(item))
-        {
-            panel.ShowMessage("A level always has its piece: drag it where it should start.", true);
-            return;
-        }
-        Changed();
-        panel.ShowMessage($"Removed {item.Describe()}.", false);
-    }
-
-    /// <summary>A shooter under the pointer turns its line of fire to the next direction, counter-clockwise.</summary>
-    private void Turn()
-    {
-        var item = ItemUnderPointer();
-        if (item is not { kind: EditorItemKind.Shooter })
-        {
-            panel.ShowMessage("R turns a shooter: point at one.", true);
-            return;
-        }
-        EditorBoard.Face(item.Transform, (EditorBoard.Facing(item.Transform) + 1) % 6);
-        Changed();
-        panel.ShowMessage($"{item.Describe()} fires {DirectionName(EditorBoard.Facing(item.Transform))}.", false);
-    }
-
-    /// <summary>A wall under the pointer joins the nearest sticker, or leaves the sticker it belongs to.</summary>
-    private void Join()
-    {
-        var wall = ItemUnderPointer();
-        if (wall is not { kind: EditorItemKind.Wall })
-        {
-            panel.ShowMessage("J joins a wall to a sticker: point at a wall.", true);
-            return;
-        }
-        var owner = EditorBoard.StickerOf(wall);
-        if (owner != null)
-        {
-            board.Unstick(wall);
-            Changed();
-            panel.ShowMessage($"{wall.Describe()} left {owner.Describe()}: it is a fixed wall again.", false);
-            return;
-        }
-        var sticker = Nearest(board.Items.Where(i => i.kind == EditorItemKind.Sticker), wall.Transform.Position, float.PositiveInfinity);
-        if (sticker == null)
-        {
-            panel.ShowMessage("There is no sticker to join the wall to: add one with K.", true);
-            return;
-        }
-        board.Stick(wall, sticker);
-        Changed();
-        panel.ShowMessage($"{wall.Describe()} now travels with {sticker.Describe()}.", false);
     }
 
     private void Leave()
@@ -231,14 +278,13 @@ public sealed class LevelEditor : Behaviour
         else panel.ShowMessage(LeaveRequest.QUESTION, true);
     }
 
-    private static string DirectionName(int direction) => new[] { "east", "north-east", "north-west", "west", "south-west", "south-east" }[direction];
-
     // ---- after every change ----
 
-    private void Changed()
+    /// <summary>The changes are what differs from the file, so undoing back to it leaves none.</summary>
+    private void NoteUnsavedChanges()
     {
-        session.HasUnsavedChanges = true;
-        Refresh();
+        session.HasUnsavedChanges = !BoardSnapshot.Of(board).SameAs(session.Saved);
+        ShowTitle();
     }
 
     private void Refresh()
@@ -253,8 +299,6 @@ public sealed class LevelEditor : Behaviour
         ShowBoard();
     }
 
-    private void FrameBoard() => view.Frame(board.Items.Select(i => i.Transform.Position));
-
     private void ShowTitle() =>
         panel.Title.Text = $"{session.FileName}   {Path.GetDirectoryName(session.FilePath)}" +
             (session.IsNew ? "   (new file)" : "") + (session.HasUnsavedChanges ? "   (unsaved changes)" : "");
@@ -262,21 +306,8 @@ public sealed class LevelEditor : Behaviour
     private void ShowBoard()
     {
         shownVerdict = solvability.Verdict;
-        if (!Reading.IsLevel)
-        {
-            panel.Board.Text = $"Not a level yet: {Reading.Problem}.";
-            panel.Board.Color = EditorPalette.PROBLEM;
-            return;
-        }
-        var level = Reading.Level;
-        var counts = new List<string> { Count(level.Hexes.Count, "hex", "hexes"), Count(level.Walls.Count + level.Stickers.Sum(s => s.Walls.Count), "wall", "walls") };
-        if (level.Shooters.Count > 0) counts.Add(Count(level.Shooters.Count, "shooter", "shooters"));
-        if (level.Catchers.Count > 0) counts.Add(Count(level.Catchers.Count, "catcher", "catchers"));
-        if (level.Multipliers.Count > 0) counts.Add(Count(level.Multipliers.Count, "multiplier", "multipliers"));
-        if (level.Stickers.Count > 0) counts.Add(Count(level.Stickers.Count, "sticker", "stickers"));
-        panel.Board.Text = $"{string.Join(", ", counts)}: {solvability.Verdict}";
-        panel.Board.Color = LevelPalette.TEXT;
+        var (text, refused) = BoardSummary.Of(Reading, solvability.Verdict);
+        panel.Board.Text = text;
+        panel.Board.Color = refused ? EditorPalette.PROBLEM : LevelPalette.TEXT;
     }
-
-    private static string Count(int n, string one, string many) => string.Create(CultureInfo.InvariantCulture, $"{n} {(n == 1 ? one : many)}");
 }

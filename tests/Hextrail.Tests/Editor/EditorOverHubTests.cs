@@ -35,8 +35,7 @@ public sealed class EditorOverHubTests : HubTest
         Assert.True(Host.RunUntil(() => Editor != null, 10), "the editor never opened");
         Host.RunFrame();
         Assert.False(LevelManager.container.ActiveSelf);
-        Host.MoveTo(ScreenOfHex(new HexCoord(1, 0)));
-        Host.PressKey(Key.H);
+        Host.Click(ScreenOfHex(new HexCoord(1, 0)));
 
         Host.PressKey(Key.Escape);
         Assert.Equal(LeaveRequest.QUESTION, Editor.panel.Message.Text);

@@ -4,6 +4,7 @@ using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Input;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
+using Hextrail.Platform.UserInterface;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Tests.Editor;
@@ -40,8 +41,21 @@ public abstract class EditorTest : GameTest
 
     protected static Vec2 ScreenOf(HexCoord hex) => ScreenOf(hex.ToWorld());
 
-    /// <summary>Drags whatever lies at a world point by a ground-plane offset.</summary>
-    protected void DragBy(Vec3 from, Vec3 offset) => Host.Drag(ScreenOf(from), ScreenOf(from + offset), 10);
+    /// <summary>Chooses a tool with its button and clicks with it at a world point.</summary>
+    protected void UseAt(EditorTool tool, Vec3 world)
+    {
+        Click(Editor.toolbar.ToolButton(tool));
+        Host.Click(ScreenOf(world));
+    }
+
+    /// <summary>Chooses a tool with its button and drags with it from one world point to another.</summary>
+    protected void DragWith(EditorTool tool, Vec3 from, Vec3 to)
+    {
+        Click(Editor.toolbar.ToolButton(tool));
+        Host.Drag(ScreenOf(from), ScreenOf(to), 20);
+    }
+
+    protected void Click(Button button) => Host.Click(button.GetComponent<RectTransform>().ScreenRect.Center);
 
     /// <summary>Points at a world point and presses a key there.</summary>
     protected void KeyAt(Vec3 world, Key key)

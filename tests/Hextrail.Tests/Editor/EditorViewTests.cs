@@ -2,6 +2,7 @@ using Hextrail.Board;
 using Hextrail.Editor;
 using Hextrail.Platform.Input;
 using Hextrail.Platform.Rendering;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Tests.Editor;
 
@@ -16,12 +17,16 @@ public sealed class EditorViewTests : EditorTest
     {
         OpenEditor(LINE);
         var before = CameraAt;
-        // Near the top right corner, under the panel: where a re-framing view would have moved at once.
-        var corner = Editor.view.GroundAt(new Vec2(Screen.Width - 20f, Screen.Height - 20f));
+        // At the screen's right edge: a view that kept every object in sight would have moved at once.
+        var corner = Editor.view.GroundAt(new Vec2(Screen.Width - 10f, Screen.Height / 2f));
 
-        KeyAt(corner, Key.H);
-        KeyAt(new HexCoord(2, 0).ToWorld(), Key.X);
-        KeyAt(new HexCoord(1, 0).ToWorld(), Key.W);
+        UseAt(EditorTool.Hex, corner);
+        UseAt(EditorTool.Erase, new HexCoord(2, 0).ToWorld());
+        UseAt(EditorTool.Wall, new WallEdge(new HexCoord(1, 0), 1).Midpoint());
+        Host.PressKey(Key.H);
+        Host.HoldKey(Key.LeftControl);
+        Host.PressKey(Key.Z);
+        Host.ReleaseKey(Key.LeftControl);
 
         Assert.Equal(before, CameraAt);
         Assert.Contains(Editor.board.Items, i => i.kind == EditorItemKind.Hex && HexCoord.FromWorld(i.Transform.Position) == HexCoord.FromWorld(corner));

@@ -2,7 +2,6 @@ using Hextrail.Board;
 using Hextrail.Editor;
 using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Input;
-using Hextrail.Platform.Scenes;
 using Hextrail.Platform.Storage;
 using Hextrail.Platform.UserInterface;
 using Hextrail.Puzzle;
@@ -13,68 +12,26 @@ public sealed class LevelEditorTests : EditorTest
 {
     private const string LINE = "# Three in a row.\nmap\n@ . .\nend\n";
 
-    [Fact]
-    public void ADraggedHexIsSavedOnlyOnceAlignedAndThenAtItsNewHex()
-    {
-        OpenEditor(LINE);
-        var target = new HexCoord(2, -1);
-
-        // Dropped a little off the centre of the hex below and left of the row's end.
-        DragBy(new HexCoord(2, 0).ToWorld(), target.ToWorld() - new HexCoord(2, 0).ToWorld() + new Vec3(0.25f, 0f, 0.15f));
-        Host.PressKey(Key.S);
-
-        Assert.Contains("Not saved: hex 3 is off the lattice", Panel.Message.Text);
-        Assert.True(Editor.problemMarker.ActiveSelf);
-        Assert.Equal(LINE, File.ReadAllText(FilePath));
-
-        Host.PressKey(Key.A);
-        Host.PressKey(Key.S);
-
-        Assert.StartsWith("Saved ", Panel.Message.Text);
-        Assert.False(Editor.problemMarker.ActiveSelf);
-        var saved = SavedLevel();
-        Assert.Equal(new[] { new HexCoord(0, 0), new HexCoord(1, 0), target }.ToHashSet(), saved.Hexes.ToHashSet());
-        Assert.StartsWith("# Three in a row.\n", File.ReadAllText(FilePath));
-        Assert.DoesNotContain("(unsaved changes)", Panel.Title.Text);
-    }
+    private static readonly HexCoord START = new(0, 0);
 
     [Theory]
-    [InlineData(0f, 0.6f, "is on the lattice but between hex centres")] // aligns to z 0.5, no hex row
-    [InlineData(0f, 1.2f, "is on the lattice but between hex centres")] // aligns to z 1.0
-    [InlineData(1.6f, 0f, "and hex 2 both stand on hex 1,0")] // aligns onto its neighbour
-    public void AnAlignedObjectThatIsNoHexOfTheFileIsRefusedByName(float dx, float dz, string problem)
+    [InlineData(0f, 0f)]
+    [InlineData(0.6f, 0.3f)]
+    [InlineData(-0.5f, -0.6f)]
+    [InlineData(0.15f, 0.8f)]
+    public void EveryToolPutsItsObjectOnTheCellThePointerIsInWhereverInTheCell(float dx, float dz)
     {
-        OpenEditor(LINE);
+        OpenEditor(null);
+        var off = new Vec3(dx, 0f, dz);
+        HexCoord Around(int d) => START.Neighbour(d);
 
-        DragBy(new HexCoord(2, 0).ToWorld(), new Vec3(-dx, 0f, dz));
-        Host.PressKey(Key.A);
-        Host.PressKey(Key.S);
-
-        Assert.Contains("Not saved: hex 3", Panel.Message.Text);
-        Assert.Contains(problem, Panel.Message.Text);
-        Assert.Equal(LINE, File.ReadAllText(FilePath));
-    }
-
-    [Fact]
-    public void KeysAddEveryKindOfObjectAtThePointerAndTheSaveWritesThemAll()
-    {
-        var session = OpenEditor(null);
-        Assert.True(session.IsNew);
-        var start = new HexCoord(0, 0);
-
-        // A ring of hexes round the start, each dropped a little off its centre.
-        for (int d = 0; d < 6; d++) KeyAt(start.Neighbour(d).ToWorld() + new Vec3(0.2f, 0f, -0.1f), Key.H);
-        var e = start.Neighbour(0);
-        var w = start.Neighbour(3);
-        KeyAt(new WallEdge(start, 1).Midpoint() + new Vec3(0.1f, 0f, 0.05f), Key.W);
-        KeyAt(w.ToWorld(), Key.F);
-        KeyAt(e.ToWorld(), Key.C);
-        KeyAt(w.ToWorld(), Key.R); // the shooter now fires north-east
-        KeyAt(start.Neighbour(4).ToWorld(), Key.M);
-        KeyAt(start.Neighbour(2).ToWorld(), Key.K);
-        KeyAt(new WallEdge(start.Neighbour(2), 2).Midpoint(), Key.W);
-        KeyAt(new WallEdge(start.Neighbour(2), 2).Midpoint(), Key.J);
-        Host.PressKey(Key.A);
+        for (int d = 0; d < 6; d++) UseAt(EditorTool.Hex, Around(d).ToWorld() + off);
+        UseAt(EditorTool.Shooter, Around(3).ToWorld() + off);
+        UseAt(EditorTool.Shooter, Around(3).ToWorld() - off); // again: it turns to fire north-east
+        UseAt(EditorTool.Catcher, Around(0).ToWorld() + off);
+        UseAt(EditorTool.Multiplier, Around(4).ToWorld() + off);
+        UseAt(EditorTool.Sticker, Around(2).ToWorld() + off);
+        UseAt(EditorTool.Start, Around(1).ToWorld() + off);
         Host.PressKey(Key.S);
 
         Assert.StartsWith("Saved ", Panel.Message.Text);
@@ -82,52 +39,160 @@ public sealed class LevelEditorTests : EditorTest
         var origin = LevelWriter.TopLeft(Editor.Reading.Level.Hexes);
         HexCoord InFile(HexCoord h) => new(h.Q - origin.Q, h.R - origin.R);
         Assert.Equal(7, saved.Hexes.Count);
-        Assert.Equal(InFile(start), saved.Start);
-        Assert.Equal(new WallEdge(InFile(start), 1), Canonical(Assert.Single(saved.Walls)));
-        Assert.Equal(new ShooterHex(InFile(w), 1), Assert.Single(saved.Shooters));
-        Assert.Equal(InFile(e), Assert.Single(saved.Catchers));
-        Assert.Equal(InFile(start.Neighbour(4)), Assert.Single(saved.Multipliers));
-        var sticker = Assert.Single(saved.Stickers);
-        Assert.Equal(InFile(start.Neighbour(2)), sticker.Hex);
-        Assert.Equal(new WallEdge(InFile(start.Neighbour(2)), 2), Canonical(Assert.Single(sticker.Walls)));
+        Assert.Equal(InFile(Around(1)), saved.Start);
+        Assert.Equal(new ShooterHex(InFile(Around(3)), 1), Assert.Single(saved.Shooters));
+        Assert.Equal(InFile(Around(0)), Assert.Single(saved.Catchers));
+        Assert.Equal(InFile(Around(4)), Assert.Single(saved.Multipliers));
+        Assert.Equal(InFile(Around(2)), Assert.Single(saved.Stickers).Hex);
+        // Every object stands exactly on its cell's centre, nothing between cells.
+        foreach (var item in Editor.board.Items)
+        {
+            var centre = EditorBoard.CellOf(item).ToWorld(item.Transform.Position.Y);
+            Assert.True(Vec3.Distance(centre, item.Transform.Position) < 1e-4f, $"the {item.Noun} stands off its cell, at {item.Transform.Position}");
+        }
     }
 
     [Fact]
-    public void RemoveTakesTheObjectUnderThePointerButNeverThePiece()
+    public void AWallGoesOnTheSideOfTheCellThePointerIsNearest()
     {
-        OpenEditor("map\n@ . .\nend\nwall 1,0 e\n");
+        OpenEditor(null);
 
-        KeyAt(new HexCoord(0, 0).ToWorld(), Key.X);
-        Assert.Contains("always has its piece", Panel.Message.Text);
-        KeyAt(new WallEdge(new HexCoord(1, 0), 0).Midpoint(), Key.X);
-        KeyAt(new HexCoord(2, 0).ToWorld(), Key.X);
+        for (int d = 0; d < 6; d++)
+        {
+            // Most of the way from the centre to the side's midpoint, and off to one side of that line.
+            var edge = new WallEdge(START, d);
+            var towards = edge.Midpoint() - START.ToWorld();
+            var across = new Vec3(-towards.Z, 0f, towards.X) * 0.25f;
+            UseAt(EditorTool.Wall, START.ToWorld() + towards * 0.7f + across);
+
+            var wall = Editor.board.WallAt(edge);
+            Assert.NotNull(wall);
+            Assert.True(Vec3.Distance(edge.Midpoint(), wall.Transform.Position) < 1e-4f);
+        }
+        Assert.Equal(6, Editor.Reading.Level.Walls.Count);
+        Assert.Equal("Added a wall. This wall has a hex on only one side: it blocks nothing until the other side has one.", Panel.Message.Text);
+    }
+
+    [Fact]
+    public void DraggingPaintsEveryCellPassedAndOneUndoTakesTheStrokeBack()
+    {
+        OpenEditor(null);
+
+        DragWith(EditorTool.Hex, START.ToWorld(), new HexCoord(4, 0).ToWorld());
+
+        Assert.Equal(5, Editor.Reading.Level.Hexes.Count);
+        Host.HoldKey(Key.LeftControl);
+        Host.PressKey(Key.Z);
+        Host.ReleaseKey(Key.LeftControl);
+        Assert.Equal("Undone: added a hex and 3 more.", Panel.Message.Text);
+        Assert.Single(Editor.Reading.Level.Hexes);
+
+        DragWith(EditorTool.Hex, START.ToWorld(), new HexCoord(2, 0).ToWorld());
+        DragWith(EditorTool.Erase, new HexCoord(2, 0).ToWorld(), START.ToWorld());
+        Assert.Equal("The piece starts on this hex: move it with the Start tool (T) before removing the hex.", Panel.Message.Text);
+        Assert.Single(Editor.Reading.Level.Hexes);
+    }
+
+    [Fact]
+    public void KeysChooseTheToolsAndTheSaveWritesEveryKindOfObject()
+    {
+        var session = OpenEditor(null);
+        Assert.True(session.IsNew);
+
+        void With(Key key, Vec3 at)
+        {
+            Host.PressKey(key);
+            Host.Click(ScreenOf(at));
+        }
+        for (int d = 0; d < 6; d++) With(Key.H, START.Neighbour(d).ToWorld());
+        With(Key.W, new WallEdge(START, 1).Midpoint());
+        With(Key.F, START.Neighbour(3).ToWorld());
+        KeyAt(START.Neighbour(3).ToWorld(), Key.R);
+        With(Key.C, START.Neighbour(0).ToWorld());
+        With(Key.M, START.Neighbour(4).ToWorld());
+        With(Key.K, START.Neighbour(2).ToWorld());
+        With(Key.J, new WallEdge(START.Neighbour(2), 2).Midpoint());
+        Host.PressKey(Key.S);
+
+        Assert.StartsWith("Saved ", Panel.Message.Text);
+        var saved = SavedLevel();
+        var origin = LevelWriter.TopLeft(Editor.Reading.Level.Hexes);
+        HexCoord InFile(HexCoord h) => new(h.Q - origin.Q, h.R - origin.R);
+        Assert.Equal(InFile(START), saved.Start);
+        Assert.Equal(new WallEdge(InFile(START), 1), Canonical(Assert.Single(saved.Walls)));
+        Assert.Equal(new ShooterHex(InFile(START.Neighbour(3)), 1), Assert.Single(saved.Shooters));
+        Assert.Equal(InFile(START.Neighbour(0)), Assert.Single(saved.Catchers));
+        Assert.Equal(InFile(START.Neighbour(4)), Assert.Single(saved.Multipliers));
+        var sticker = Assert.Single(saved.Stickers);
+        Assert.Equal(InFile(START.Neighbour(2)), sticker.Hex);
+        Assert.Equal(new WallEdge(InFile(START.Neighbour(2)), 2), Canonical(Assert.Single(sticker.Walls)));
+    }
+
+    [Fact]
+    public void EraseTakesAWallThenASpecialHexThenTheHexAndTheWallsLeftBesideNoHex()
+    {
+        OpenEditor("map\n@ . .\nend\nwall 1,0 e\nwall 2,0 e\ncatcher 1,0\n");
+
+        UseAt(EditorTool.Erase, new WallEdge(new HexCoord(1, 0), 0).Midpoint() + new Vec3(-0.1f, 0f, 0.2f));
+        Assert.Equal("Removed a wall.", Panel.Message.Text);
+        UseAt(EditorTool.Erase, new HexCoord(1, 0).ToWorld());
+        Assert.Equal("Removed the catcher.", Panel.Message.Text);
+        UseAt(EditorTool.Erase, new HexCoord(2, 0).ToWorld());
+        Assert.Equal("Removed a hex and the wall beside it.", Panel.Message.Text);
+        UseAt(EditorTool.Erase, new HexCoord(5, 0).ToWorld());
+        Assert.Equal("There is nothing here to remove.", Panel.Message.Text);
         Host.PressKey(Key.S);
 
         var saved = SavedLevel();
         Assert.Equal(new[] { new HexCoord(0, 0), new HexCoord(1, 0) }, saved.Hexes);
         Assert.Empty(saved.Walls);
+        Assert.Empty(saved.Catchers);
     }
 
     [Theory]
-    [InlineData(3f, true, "the piece stands off the board, at hex -1,2")]
-    [InlineData(-0.3f, false, "the piece is off the lattice")]
-    public void ThePieceMustEndOnABoardHex(float dz, bool align, string problem)
+    [InlineData(EditorTool.Wall, 7f, 0f, "A wall stands on the side of a hex: there is no hex on either side of this one.")]
+    [InlineData(EditorTool.Shooter, 0f, 3f, "A shooter needs a hex under it: add the hex first.")]
+    [InlineData(EditorTool.Multiplier, 0f, 0f, "A multiplier cannot stand where the piece starts: its spare piece needs a hex of its own.")]
+    [InlineData(EditorTool.Start, 0f, 3f, "The piece starts on a hex: click a hex.")]
+    [InlineData(EditorTool.StickerWall, 1.7320508f, 0f, "There is no sticker for the wall to travel with: add one with the Sticker tool (K) first.")]
+    [InlineData(EditorTool.Erase, 0f, 0f, "The piece starts on this hex: move it with the Start tool (T) before removing the hex.")]
+    public void ARefusedEditSaysWhyInThePlayersWordsAndChangesNothing(EditorTool tool, float x, float z, string message)
     {
         OpenEditor(LINE);
+        var before = BoardSnapshot.Of(Editor.board);
 
-        DragBy(new HexCoord(0, 0).ToWorld(HexUtilities.PLAYER_HEIGHT), new Vec3(0f, 0f, dz));
-        if (align) Host.PressKey(Key.A);
-        Host.PressKey(Key.S);
+        UseAt(tool, new Vec3(x, 0f, z));
 
-        Assert.Contains(problem, Panel.Message.Text);
-        Assert.Equal(LINE, File.ReadAllText(FilePath));
+        Assert.Equal(message, Panel.Message.Text);
+        Assert.Equal(EditorPalette.PROBLEM, Panel.Message.Color);
+        Assert.True(BoardSnapshot.Of(Editor.board).SameAs(before));
+        Assert.False(Editor.toolbar.Undo.Interactable);
+    }
+
+    [Fact]
+    public void AToolsButtonShowsItsKeyInATooltipWhileThePointerIsOverIt()
+    {
+        OpenEditor(LINE);
+        var button = Editor.toolbar.ToolButton(EditorTool.Shooter);
+        var tip = button.GetComponent<Tooltip>().tip;
+        Assert.False(tip.ActiveSelf);
+
+        Host.MoveTo(button.GetComponent<RectTransform>().ScreenRect.Center);
+        Host.RunFrames(2);
+
+        Assert.True(tip.ActiveSelf);
+        Assert.StartsWith("Shooter (F): ", tip.GetComponentInChildren<Label>().Text);
+        // A click on a button never reaches the board under it.
+        Host.Click(button.GetComponent<RectTransform>().ScreenRect.Center);
+        Assert.Equal(EditorTool.Shooter, Editor.Tool);
+        Assert.False(Editor.toolbar.Undo.Interactable);
     }
 
     [Theory]
     [InlineData("", "it keeps the shortest solution (2 moves)", "solution e e")]
     [InlineData("theme moss\nsolution e e\n", "its solution still wins", "theme moss\nsolution e e")]
     [InlineData("solution w\n", "its old solution no longer wins, so the shortest (2 moves) is kept instead", "solution e e")]
-    public void ASavedLevelKeepsASolutionThatWins(string about, string kept, string written)
+    public void AGameLevelKeepsASolutionThatStillWins(string about, string kept, string written)
     {
         OpenEditor("map\n@ . .\nend\n" + about);
 
@@ -142,7 +207,7 @@ public sealed class LevelEditorTests : EditorTest
     {
         OpenEditor("map\n@ . .\nend\nsolution e e\n");
 
-        KeyAt(new HexCoord(1, 0).ToWorld(), Key.X);
+        UseAt(EditorTool.Erase, new HexCoord(1, 0).ToWorld());
         Host.PressKey(Key.S);
 
         Assert.Equal("Saved Test.level: it cannot be solved now, so its old solution is dropped.", Panel.Message.Text);
@@ -180,7 +245,7 @@ public sealed class LevelEditorTests : EditorTest
         // Something in the way of the temporary file.
         Directory.CreateDirectory(AtomicFile.TemporaryOf(FilePath));
 
-        KeyAt(new HexCoord(2, 0).ToWorld(), Key.X);
+        UseAt(EditorTool.Erase, new HexCoord(2, 0).ToWorld());
         Host.PressKey(Key.S);
 
         Assert.Contains("could not be written", Panel.Message.Text);

@@ -16,11 +16,9 @@ public sealed class PlaytestTests : EditorTest
     public void APlayTestPlaysTheBoardUnsavedAndEscapeComesBackToIt()
     {
         OpenEditor(null);
-        KeyAt(new HexCoord(1, 0).ToWorld() + new Vec3(0.2f, 0f, 0.1f), Key.H);
-        Host.PressKey(Key.P);
-        Assert.Contains("Cannot play-test: hex 2 is off the lattice", Panel.Message.Text);
-
-        Host.PressKey(Key.A);
+        UseAt(EditorTool.Hex, new HexCoord(1, 0).ToWorld() + new Vec3(0.2f, 0f, 0.1f));
+        Host.PressKey(Key.B);
+        var viewpoint = Editor.view.Current;
         Host.PressKey(Key.P);
         Assert.True(Host.RunUntil(() => Controller.instance != null && !Controller.isLevelTransitioning, 300), "the play-test never opened");
 
@@ -33,6 +31,14 @@ public sealed class PlaytestTests : EditorTest
         Assert.Equal(2, Editor.board.Items.Count(i => i.kind == EditorItemKind.Hex));
         Assert.Contains("(unsaved changes)", Panel.Title.Text);
         Assert.False(File.Exists(FilePath));
+        // The board and the view as they were left, and the edit before the play-test can still be undone.
+        Assert.Equal(viewpoint, Editor.view.Current);
+        Assert.NotNull(Editor.board.HexAt(new HexCoord(1, 0)));
+        Host.HoldKey(Key.LeftControl);
+        Host.PressKey(Key.Z);
+        Host.ReleaseKey(Key.LeftControl);
+        Assert.Null(Editor.board.HexAt(new HexCoord(1, 0)));
+        Assert.DoesNotContain("(unsaved changes)", Panel.Title.Text);
     }
 
     [Fact]

@@ -76,8 +76,7 @@ public sealed class WorkshopFileTests : WorkshopTest
         Assert.Equal(PathOf("Mine"), Editor.session.FilePath);
 
         var at = Camera.Main.WorldToScreenPoint(new HexCoord(1, 0).ToWorld());
-        Host.MoveTo(new Vec2(at.X, at.Y));
-        Host.PressKey(Key.H);
+        Host.Click(new Vec2(at.X, at.Y));
         Host.PressKey(Key.S);
         Assert.True(File.Exists(PathOf("Mine")));
         // S is the editor's here, not the hub's screenshot key.
@@ -92,7 +91,8 @@ public sealed class WorkshopFileTests : WorkshopTest
         Host.PressKey(Key.E);
         Assert.True(Host.RunUntil(() => Editor is { IsLive: true }, 60), "the editor never opened");
         Host.RunFrame();
-        Host.PressKey(Key.H);
+        at = Camera.Main.WorldToScreenPoint(new HexCoord(2, 0).ToWorld());
+        Host.Click(new Vec2(at.X, at.Y));
         Host.PressKey(Key.Escape);
         Assert.StartsWith("There are unsaved changes", Editor.panel.Message.Text);
         Host.PressKey(Key.Escape);
