@@ -3,6 +3,7 @@ using Hextrail.Launch;
 using Hextrail.Platform.Hosting;
 using Hextrail.Platform.Input;
 using Hextrail.Play;
+using Hextrail.Puzzle;
 
 namespace Hextrail.DevTools.Monkey;
 
@@ -95,7 +96,8 @@ internal sealed class MonkeyHands
         visitBudget = random.Next(longestVisit / 12, longestVisit);
         string level = GameView.LevelName;
         float solveChance = level == LevelManager.FINAL_SCENE ? 0.8f : LevelManager.solvedPuzzles.Contains(level) ? 0.2f : 0.65f;
-        follower = random.NextSingle() < solveChance ? new RouteFollower(RouteOf(level)) : null;
+        // A player's level has no shipped route: the monkey wanders there.
+        follower = random.NextSingle() < solveChance && LevelFiles.Has(level) ? new RouteFollower(RouteOf(level)) : null;
     }
 
     private IReadOnlyList<int> RouteOf(string level)

@@ -24,6 +24,8 @@ internal sealed class RuleWatch
         bool arrived = atRest && !wasAtRest;
         wasAtRest = atRest;
         if (!arrived || SceneObject.Find("levelKeys")?.GetComponent<LevelKeys>() is not { } keys) return null;
+        // A level of the player's (the editor's play-test, the workshop's) has no shipped file to model.
+        if (!LevelFiles.Has(GameView.LevelName)) return null;
 
         var (level, model) = Model(GameView.LevelName);
         keys.History.Observe();

@@ -4,4 +4,7 @@ namespace Hextrail.Puzzle;
 public static class LevelFiles
 {
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "Content", "Levels");
+
+    /// <summary>Whether a scene of this name is one of the shipped levels, not a player's (a play-test's, the workshop's).</summary>
+    public static bool Has(string name) => LevelParser.IsLevelName(name) && File.Exists(LevelParser.PathOf(Folder, name));
 }
