@@ -5,6 +5,7 @@ using Hextrail.Platform.Input;
 using Hextrail.Platform.Storage;
 using Hextrail.Platform.UserInterface;
 using Hextrail.Puzzle;
+using Hextrail.Solver;
 
 namespace Hextrail.Tests.Editor;
 
@@ -200,6 +201,24 @@ public sealed class LevelEditorTests : EditorTest
 
         Assert.Equal($"Saved Test.level: {kept}.", Panel.Message.Text);
         Assert.EndsWith("\n" + written + "\n", File.ReadAllText(FilePath));
+    }
+
+    [Fact]
+    public void APlayersLevelIsSavedWithTheModelsShortestSolutionEvenWhereItsOwnStillWins()
+    {
+        // Two routes of two moves each: east then north-west, or north-east then south-east.
+        const string TRIANGLE = "map\n . \n@ .\nend\n";
+        var level = LevelParser.Parse("Test.level", TRIANGLE);
+        var shortest = ModelSearch.Measure(new MoveModel(level)).Shortest;
+        int[] other = shortest.SequenceEqual(new[] { 0, 2 }) ? [1, 5] : [0, 2];
+        Assert.Null(ModelSearch.CheckRoute(new MoveModel(level), other));
+        var session = OpenEditor(TRIANGLE + $"solution {Directions.Route(other)}\n");
+        session.IsPlayerLevel = true;
+
+        Host.PressKey(Key.S);
+
+        Assert.Equal("Saved Test.level: it keeps the shortest solution (2 moves).", Panel.Message.Text);
+        Assert.Equal(shortest, SavedLevel().Solution);
     }
 
     [Fact]
