@@ -1,4 +1,3 @@
-using System.Globalization;
 using Hextrail.Board;
 using Hextrail.Hub;
 using Hextrail.Platform.Scenes;
@@ -30,11 +29,11 @@ public static class HubBoardReader
         {
             var p = hex.Position;
             if (!OnStep(p.X, STEP_X) || !OnStep(p.Z, STEP_Z) || MathF.Abs(p.Y) > TOLERANCE)
-                return Refuse(hex, $"{hex.SceneObject.Name} is off the lattice at {Where(p)}: press A to align");
+                return Refuse(hex, $"{hex.SceneObject.Name} stands off the cells: press A to line it up on them");
             var coord = HexCoord.FromWorld(p);
             var centre = coord.ToWorld();
             if (MathF.Abs(centre.X - p.X) > TOLERANCE || MathF.Abs(centre.Z - p.Z) > TOLERANCE || !places.TryGetValue(coord, out int index))
-                return Refuse(hex, $"{hex.SceneObject.Name} stands on no place of the board, at {Where(p)}: drag it onto one and align");
+                return Refuse(hex, $"{hex.SceneObject.Name} stands on no place of the board: drag it onto one and press A");
             if (taken.TryGetValue(index, out var other))
                 return Refuse(hex, $"{hex.SceneObject.Name} and {other.SceneObject.Name} stand on the same place");
             taken[index] = hex;
@@ -53,8 +52,6 @@ public static class HubBoardReader
     }
 
     private static bool OnStep(float value, float step) => MathF.Abs(value - MathF.Round(value / step) * step) < TOLERANCE;
-
-    private static string Where(Vec3 p) => string.Create(CultureInfo.InvariantCulture, $"x {p.X:0.###}, y {p.Y:0.###}, z {p.Z:0.###}");
 
     private static HubBoardReading Refuse(Transform culprit, string problem) => new(null, problem, culprit);
 }

@@ -200,6 +200,8 @@ public sealed class LevelEditor : Behaviour
 
     private void Undo()
     {
+        // A press still held is an edit of its own, taken back first.
+        if (stroke != null) EndStroke();
         if (!session.History.CanUndo)
         {
             panel.ShowMessage("There is nothing to undo.", false);
@@ -214,6 +216,7 @@ public sealed class LevelEditor : Behaviour
 
     private void Redo()
     {
+        if (stroke != null) EndStroke();
         if (!session.History.CanRedo)
         {
             panel.ShowMessage("There is nothing to redo.", false);
