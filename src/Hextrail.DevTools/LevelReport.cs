@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Text;
+using Hextrail.Daily;
+using Hextrail.Generator;
 using Hextrail.Hub;
 using Hextrail.Puzzle;
 using Hextrail.Solver;
@@ -39,7 +41,45 @@ public static class LevelReport
 
         """;
 
-    /// <summary>The whole page: the introduction and one row per level of the play order.</summary>
+    private static readonly string GENERATED_PUZZLES = $$"""
+
+        ## How the generator picks a puzzle
+
+        `--generate SEED` and the daily puzzle come from the generator (`src/Hextrail/Generator/`), which
+        works on the move model and takes nothing but a seed, the mechanics to use and a band of difficulty:
+
+        1. **A board along a winning route.** The piece walks from the start onto new hexes only,
+           preferring hexes beside many others, so the route covers the board exactly and the board
+           comes out compact. With shooters, a shot jumps the walk to a new catcher two to four hexes
+           down the shooter's line; with multipliers, the walk steps onto an entry, a spare piece waits a
+           few hexes away, and the pieces walk on in step. A sticker goes on a hex the route steps onto,
+           with one or two walls of its own that leave the route a win.
+        2. **Walls against every other win.** While the model finds another winning route, a wall goes up
+           on an edge that route crosses and the planted one does not, in its later half, so that the
+           wrong way stays tempting for a while.
+        3. **The measure.** The puzzle is kept when it has **at most {{PuzzleGenerator.MOST_SOLUTIONS}} winning routes** (the rule
+           for "nearly unique"; step 2 makes almost every one unique), a difficulty in the band, and
+           exactly the mechanics asked for. A board that comes out too easy is laid again a hex larger,
+           one too hard a hex smaller.
+        4. **The turn.** Of the board's six turns and their mirror images, which all play alike, the
+           first on which the game's own solver wins within {{PuzzleGenerator.MOST_SOLVER_STEPS}} moves and rewinds is written,
+           with the model's shortest win as its `solution`.
+
+        Without walls step 2 cannot happen: a seed then gives a level only when its board comes out
+        nearly unique as laid. Every choice comes from one SplitMix64 sequence of the seed, taken in a
+        fixed order, and the model's measures are sums in a fixed order, so a seed gives the same level,
+        byte for byte, on every machine.
+
+        **The daily puzzle** of a day (UTC) is generated with the day's number (days since 1 January of
+        the year 1) as its seed, in the band {{DailyPuzzle.BAND}}: the difficulties of the last {{LevelManager.NUM_PUZZLES / 3}} puzzles above, the
+        play order's last third. Its mechanics are walls and one or two kinds of special hex that the
+        player has met, drawn from the date; a kind is met once a solved puzzle uses it, so a fresh save
+        gets walls only. Should the day's seed give nothing in the band, the next seeds of the day are
+        tried in turn.
+
+        """;
+
+    /// <summary>The whole page: the introduction, one row per level of the play order, and how generated puzzles are made.</summary>
     public static string Build(string folder = null)
     {
         folder ??= LevelFiles.Folder;
@@ -47,7 +87,7 @@ public static class LevelReport
         var names = PlayOrder.Load(Path.Combine(folder, PlayOrder.FILE_NAME));
         for (int i = 0; i < names.Count; i++)
             page.Append(Row(i + 1, LevelParser.Load(folder, names[i])));
-        return page.ToString();
+        return page.Append(GENERATED_PUZZLES.Replace("\r\n", "\n")).ToString();
     }
 
     private static string Row(int number, LevelDefinition level)
@@ -55,7 +95,7 @@ public static class LevelReport
         var m = ModelSearch.Measure(new MoveModel(level));
         string difficulty = m.Solvable ? m.Difficulty.ToString("0.0", CultureInfo.InvariantCulture) : "unsolvable";
         string carriedWallsBlock = level.Stickers.Count == 0 ? "-" : m.CarriedWallsBlock ? "yes" : "no";
-        return $"| {number} | {level.Name} | {level.Hexes.Count} | {level.Mechanics} | {m.Shortest.Count} | {m.Solutions} | "
+        return $"| {number} | {level.Name} | {level.Hexes.Count} | {MechanicNames.Describe(level.Mechanics)} | {m.Shortest.Count} | {m.Solutions} | "
             + $"{m.DeadEnds} | {m.GoodFirstMoves} of {m.FirstMoves} | {difficulty} | {m.AutoSolveSteps} | {carriedWallsBlock} |\n";
     }
 }

@@ -1,3 +1,4 @@
+using Hextrail.Daily;
 using Hextrail.Editor;
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
@@ -37,6 +38,7 @@ public static class Program
             Console.WriteLine($"Hextrail {Application.Version}");
             return 0;
         }
+        if (options.GenerateSeed != null) return GeneratedLevelOutput.Write(options, Console.Out, Console.Error);
         InputRecording replay = null;
         if (options.ReplayPath != null)
         {
@@ -121,8 +123,14 @@ public static class Program
         }
         Controller.autoSolve = options.AutoSolve;
         // The game starts in the hub; a developer switch may open a level over it or the console at once.
-        var developer = options.Level != null || options.OpenConsole
-            ? new HubSceneBuilder.DeveloperStartOptions(options.Level, options.OpenConsole, options.ConsolePage)
+        string level = options.Level;
+        if (options.Daily is { } day)
+        {
+            DailyPuzzle.Register(day, DailyPuzzle.For(day), DailyPuzzle.BackToHub);
+            level = DailyPuzzle.SceneName(day);
+        }
+        var developer = level != null || options.OpenConsole
+            ? new HubSceneBuilder.DeveloperStartOptions(level, options.OpenConsole, options.ConsolePage)
             : null;
         HubSceneBuilder.Register(developer: developer);
         WorkshopScene.Register();

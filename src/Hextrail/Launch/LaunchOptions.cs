@@ -1,3 +1,7 @@
+using Hextrail.Daily;
+using Hextrail.Generator;
+using Hextrail.Puzzle;
+
 namespace Hextrail.Launch;
 
 /// <summary>The developer switches of the executable.</summary>
@@ -27,14 +31,22 @@ public sealed class LaunchOptions
     /// <summary>The level (its file's name) to open in the level editor.</summary>
     public string Edit { get; private set; }
 
+    /// <summary>Writes the level generated from this seed to standard output, then exits.</summary>
+    public ulong? GenerateSeed { get; private set; }
+    public Mechanics GenerateMechanics { get; private set; } = Mechanics.WALLS;
+    public DifficultyBand GenerateDifficulty { get; private set; } = DailyPuzzle.BAND;
+
+    /// <summary>The day whose daily puzzle to open over the hub.</summary>
+    public DateOnly? Daily { get; private set; }
+
     /// <summary>The switches, as given, that decide what the game starts with: a recording keeps them for its replay.</summary>
     public IReadOnlyList<string> StartUpSwitches => startUpSwitches;
 
-    private static readonly HashSet<string> START_UP = new() { "--level", "--auto-solve", "--console", "--edit", "--auto-play" };
+    private static readonly HashSet<string> START_UP = new() { "--level", "--daily", "--auto-solve", "--console", "--edit", "--auto-play" };
     private readonly List<string> startUpSwitches = new();
 
     public const string USAGE =
-        "usage: Hextrail [--version] [--level NAME] [--auto-solve] [--auto-play] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--console [PAGE]] [--record FILE] [--replay FILE] [--edit NAME]";
+        "usage: Hextrail [--version] [--level NAME] [--auto-solve] [--auto-play] [--headless] [--frames N] [--screenshot PATH] [--prefs DIR] [--console [PAGE]] [--record FILE] [--replay FILE] [--edit NAME] [--generate SEED [--mechanics LIST] [--difficulty LOW-HIGH]] [--daily DATE]";
 
     /// <summary>Reads the switches; a wrong one gives a one-line message instead of options.</summary>
     public static LaunchOptions Parse(string[] args, out string error)
@@ -74,11 +86,36 @@ public sealed class LaunchOptions
                 case "--record": options.RecordPath = Value(); if (options.RecordPath == null) error = "--record needs a file path"; break;
                 case "--replay": options.ReplayPath = Value(); if (options.ReplayPath == null) error = "--replay needs a recording's file path"; break;
                 case "--edit": options.Edit = Value(); if (options.Edit == null) error = "--edit needs a level name"; break;
+                case "--generate":
+                    if (ulong.TryParse(Value(), out ulong seed)) options.GenerateSeed = seed;
+                    else error = "--generate needs a seed (a whole number from 0)";
+                    break;
+                case "--mechanics":
+                    if (Value() is { } list && MechanicNames.TryParse(list, out var mechanics)) options.GenerateMechanics = mechanics;
+                    else error = $"--mechanics needs a list joined by commas of {MechanicNames.List}";
+                    break;
+                case "--difficulty":
+                    if (Value() is { } range && DifficultyBand.TryParse(range, out var band)) options.GenerateDifficulty = band;
+                    else error = "--difficulty needs a range LOW-HIGH, e.g. 9.8-17.8";
+                    break;
+                case "--daily":
+                    if (Value() is { } date && DailyStreak.Read(date) is { } day) options.Daily = day;
+                    else error = "--daily needs a date as YYYY-MM-DD";
+                    break;
                 default: error = $"unknown switch '{arg}'"; break;
             }
             if (error != null) return null;
             if (START_UP.Contains(arg)) options.startUpSwitches.AddRange(args[first..(i + 1)]);
         }
-        return options;
+        error = Conflict(options, args);
+        return error == null ? options : null;
+    }
+
+    /// <summary>Switches that only mean something with another, or that ask for two things at once.</summary>
+    private static string Conflict(LaunchOptions options, string[] args)
+    {
+        if (options.GenerateSeed == null && (args.Contains("--mechanics") || args.Contains("--difficulty"))) return "--mechanics and --difficulty go with --generate";
+        if (options.Daily != null && (options.Level != null || options.Edit != null)) return "--daily opens a puzzle of its own: not with --level or --edit";
+        return null;
     }
 }

@@ -65,17 +65,10 @@ public sealed class LevelDefinition
 
     public bool HasHex(HexCoord hex) => Hexes.Contains(hex);
 
-    /// <summary>The mechanics the level uses, in the order the game introduces them: "walls, shooters", or "plain".</summary>
-    public string Mechanics
-    {
-        get
-        {
-            var used = new List<string>();
-            if (Walls.Count > 0) used.Add("walls");
-            if (Shooters.Count > 0) used.Add("shooters");
-            if (Multipliers.Count > 0) used.Add("multipliers");
-            if (Stickers.Count > 0) used.Add("stickers");
-            return used.Count == 0 ? "plain" : string.Join(", ", used);
-        }
-    }
+    /// <summary>The mechanics the level uses; <see cref="MechanicNames.Describe"/> names them.</summary>
+    public Mechanics Mechanics =>
+        (Walls.Count > 0 ? Mechanics.WALLS : Mechanics.NONE)
+        | (Shooters.Count > 0 ? Mechanics.SHOOTERS : Mechanics.NONE)
+        | (Multipliers.Count > 0 ? Mechanics.MULTIPLIERS : Mechanics.NONE)
+        | (Stickers.Count > 0 ? Mechanics.STICKERS : Mechanics.NONE);
 }

@@ -13,10 +13,11 @@ public static class ModelSearch
     /// <summary>Past this many positions the search gives up: a level that large is not one a player can read.</summary>
     public const int STATE_LIMIT = 2_000_000;
 
-    public static LevelMeasures Measure(MoveModel model)
+    /// <param name="stateLimit">past this many positions the search gives up with an <see cref="InvalidOperationException"/></param>
+    public static LevelMeasures Measure(MoveModel model, int stateLimit = STATE_LIMIT)
     {
         var outcomes = new Dictionary<ModelState, Outcome>();
-        var start = Explore(model, model.Start, outcomes);
+        var start = Explore(model, model.Start, outcomes, stateLimit);
 
         int goodFirst = 0, firstMoves = 0;
         foreach (var (_, next) in Children(model, model.Start))
@@ -55,7 +56,7 @@ public static class ModelSearch
     public static List<int> AutoSolveRoute(MoveModel model)
     {
         var outcomes = new Dictionary<ModelState, Outcome>();
-        Explore(model, model.Start, outcomes);
+        Explore(model, model.Start, outcomes, STATE_LIMIT);
         var route = new List<int>();
         var state = model.Start;
         while (!model.IsSolved(state))
@@ -70,10 +71,10 @@ public static class ModelSearch
 
     private static int Coverage(ModelState state) => System.Numerics.BitOperations.PopCount(state.Covered) + state.Pieces.Count;
 
-    private static Outcome Explore(MoveModel model, ModelState state, Dictionary<ModelState, Outcome> outcomes)
+    private static Outcome Explore(MoveModel model, ModelState state, Dictionary<ModelState, Outcome> outcomes, int stateLimit)
     {
         if (outcomes.TryGetValue(state, out var known)) return known;
-        if (outcomes.Count >= STATE_LIMIT) throw new InvalidOperationException($"{model.Name}: more than {STATE_LIMIT} positions; the search gives up");
+        if (outcomes.Count >= stateLimit) throw new InvalidOperationException($"{model.Name}: more than {stateLimit} positions; the search gives up");
 
         Outcome outcome;
         if (model.IsSolved(state))
@@ -88,7 +89,7 @@ public static class ModelSearch
             bool winsUnblocked = false;
             foreach (var (_, next) in Children(model, state))
             {
-                var child = Explore(model, next, outcomes);
+                var child = Explore(model, next, outcomes, stateLimit);
                 moves++;
                 anyChance += child.WinChance;
                 // A player sees a move that leaves nothing to do and does not make it.

@@ -1,6 +1,7 @@
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.UserInterface;
+using Hextrail.Puzzle;
 
 namespace Hextrail.Workshop;
 
@@ -59,7 +60,7 @@ public sealed class LevelRow
             return;
         }
         cells[1].Text = level.Level.Hexes.Count.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        cells[2].Text = level.Level.Mechanics;
+        cells[2].Text = MechanicNames.Describe(level.Level.Mechanics);
         cells[3].Text = verdict.Text;
         cells[3].Color = !verdict.IsKnown ? WorkshopLooks.QUIET : verdict.Solvable ? WorkshopLooks.GOOD : WorkshopLooks.PROBLEM;
         cells[4].Text = verdict.MovesText;
