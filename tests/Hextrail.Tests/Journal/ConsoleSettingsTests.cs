@@ -1,3 +1,4 @@
+using Hextrail.Daily;
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Journal;
@@ -116,11 +117,12 @@ public sealed class ConsoleSettingsTests : ConsoleTest
     }
 
     [Fact]
-    public void ConfirmingTheEraseRemovesProgressTextSizeAndVolumeAndStartsTheHubAfresh()
+    public void ConfirmingTheEraseRemovesProgressTheDailyStreakTextSizeAndVolumeAndStartsTheHubAfresh()
     {
         Preferences.SetString("solvedPuzzles", "Intro");
         Preferences.SetInt(StoryConsole.FONT_SIZE_KEY, 18);
         Preferences.SetFloat(StoryConsole.VOLUME_KEY, 0.25f);
+        DailyStreak.RecordSolve(DailyPuzzle.Today, DailyPuzzle.Today);
         LoadHub(unlockedPages: 1);
         var oldPanel = StoryConsole.consoleExpandedButton;
         Click(StoryConsole.journalEntrySettingsButton);
@@ -129,7 +131,8 @@ public sealed class ConsoleSettingsTests : ConsoleTest
         Click(StoryConsole.confirmEraseDataButton);
         Host.RunFrame();
 
-        foreach (var key in new[] { "solvedPuzzles", StoryConsole.FONT_SIZE_KEY, StoryConsole.VOLUME_KEY }) Assert.False(Preferences.HasKey(key));
+        foreach (var key in new[] { "solvedPuzzles", StoryConsole.FONT_SIZE_KEY, StoryConsole.VOLUME_KEY, DailyStreak.SOLVED_DAYS_KEY, DailyStreak.STREAK_KEY, DailyStreak.STREAK_END_KEY })
+            Assert.False(Preferences.HasKey(key));
         Assert.NotSame(oldPanel, StoryConsole.consoleExpandedButton);
         Assert.Equal(ConsolePanelBuilder.AUTHORED_BODY_SIZE, StoryConsole.journalEntryContent.GetComponent<Label>().FontSize);
         Assert.Equal(1f, LevelManager.volume);
