@@ -18,7 +18,7 @@ public static class GeneratedLevelOutput
         var puzzle = PuzzleGenerator.Generate(seed, mechanics, band, NAME);
         if (puzzle is not { Fits: true })
         {
-            string closest = puzzle == null ? "" : $" (the closest: difficulty {Figure(puzzle.Measures.Difficulty)}, {puzzle.Measures.Solutions} winning routes)";
+            string closest = puzzle == null ? "" : $" (the closest: difficulty {Figure(puzzle.Measures.Difficulty)}, {Routes(puzzle.Measures.Solutions)})";
             errors.WriteLine($"Hextrail: seed {seed} gives no {MechanicNames.Describe(mechanics)} level of difficulty {band}{closest}; try another seed or band");
             return 1;
         }
@@ -26,10 +26,12 @@ public static class GeneratedLevelOutput
         output.Write(LevelWriter.Write(puzzle.Level, new[]
         {
             $"# --generate {seed} --mechanics {string.Join(',', MechanicNames.Names(mechanics))} --difficulty {band}",
-            $"# {puzzle.Level.Hexes.Count} hexes, {measures.Shortest.Count} moves, {measures.Solutions} winning route{(measures.Solutions == 1 ? "" : "s")}, difficulty {Figure(measures.Difficulty)}",
+            $"# {puzzle.Level.Hexes.Count} hexes, {measures.Shortest.Count} moves, {Routes(measures.Solutions)}, difficulty {Figure(measures.Difficulty)}",
         }));
         return 0;
     }
+
+    private static string Routes(long count) => count == 1 ? "1 winning route" : $"{count} winning routes";
 
     private static string Figure(double difficulty) => difficulty.ToString("0.0", CultureInfo.InvariantCulture);
 }
