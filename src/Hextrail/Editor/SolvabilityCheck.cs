@@ -58,7 +58,7 @@ public sealed class SolvabilityCheck
         {
             var measures = ModelSearch.Measure(new MoveModel(level));
             return measures.Solvable
-                ? $"solvable, shortest solution {measures.Shortest.Count} moves"
+                ? $"solvable, shortest solution {(measures.Shortest.Count == 1 ? "1 move" : $"{measures.Shortest.Count} moves")}"
                 : "not solvable";
         }
         catch (Exception e)
