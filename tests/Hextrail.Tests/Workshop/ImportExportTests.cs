@@ -1,5 +1,6 @@
 using Hextrail.Platform.Input;
 using Hextrail.Puzzle;
+using Hextrail.Solver;
 
 namespace Hextrail.Tests.Workshop;
 
@@ -44,7 +45,8 @@ public sealed class ImportExportTests : WorkshopTest
         Press("Export");
         string exported = Path.Combine(ExportsFolder, "Hextrail-Spiral.level");
         Assert.Equal($"Exported Spiral to {exported}", Message);
-        Assert.Equal(SPIRAL, File.ReadAllText(exported));
+        var shared = LevelParser.Parse(exported, File.ReadAllText(exported));
+        Assert.NotEmpty(shared.Solution);
         Host.PressKey(Key.X);
         Assert.Single(Directory.GetFiles(ExportsFolder));
 
@@ -52,7 +54,7 @@ public sealed class ImportExportTests : WorkshopTest
         Answer(exported);
         Assert.StartsWith("There is a level named Spiral already. Import Hextrail-Spiral.level as:", Screen.Prompt.Question);
         Answer("Shared");
-        Assert.Equal(SPIRAL, File.ReadAllText(PathOf("Shared")));
+        Assert.Equal(File.ReadAllText(exported), File.ReadAllText(PathOf("Shared")));
 
         // A file of that name that is not this copy stays as it is.
         File.WriteAllText(exported, "someone else's file");
@@ -60,6 +62,20 @@ public sealed class ImportExportTests : WorkshopTest
         Host.PressKey(Key.X);
         Assert.Equal($"Exported Spiral to {Path.Combine(ExportsFolder, "Hextrail-Spiral-2.level")}", Message);
         Assert.Equal("someone else's file", File.ReadAllText(exported));
+    }
+
+    [Fact]
+    public void AnExportCarriesTheModelsShortestSolutionWhateverLineTheFileKept()
+    {
+        WriteLevel("Spiral", SPIRAL);
+        var shortest = ModelSearch.Measure(new MoveModel(LevelParser.Parse("Spiral.level", SPIRAL))).Shortest;
+        OpenWorkshop();
+
+        Press("Export");
+
+        var shared = LevelParser.Parse("Hextrail-Spiral.level", File.ReadAllText(Path.Combine(ExportsFolder, "Hextrail-Spiral.level")));
+        Assert.Equal(shortest, shared.Solution);
+        Assert.Equal(SPIRAL, File.ReadAllText(PathOf("Spiral")));
     }
 
     [Fact]
