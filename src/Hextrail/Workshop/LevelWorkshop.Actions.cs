@@ -9,6 +9,11 @@ public sealed partial class LevelWorkshop
 {
     public void Play()
     {
+        if (chosen == DAILY)
+        {
+            PlayDaily();
+            return;
+        }
         if (ChosenLevel("played") is not { } level) return;
         chosenName = level.Name;
         PlayerLevelPlay.Start(level.Level, solved => Reopen(solved ? $"Solved {level.Name}." : $"Left {level.Name} unsolved."));
@@ -42,6 +47,7 @@ public sealed partial class LevelWorkshop
 
     public void Rename()
     {
+        if (RefusedForDaily("renamed")) return;
         if (Chosen is not { } level)
         {
             screen.Say("There is no level to rename.", true);
@@ -63,6 +69,7 @@ public sealed partial class LevelWorkshop
 
     public void Delete()
     {
+        if (RefusedForDaily("deleted")) return;
         if (Chosen is not { } level)
         {
             screen.Say("There is no level to delete.", true);
@@ -150,10 +157,18 @@ public sealed partial class LevelWorkshop
     /// <summary>The chosen level if it can be played, edited, copied or exported; otherwise says why not and gives null.</summary>
     private PlayerLevel ChosenLevel(string done)
     {
+        if (RefusedForDaily(done)) return null;
         var level = Chosen;
         if (level == null) screen.Say($"There is no level to be {done}: New (N) starts one.", true);
         else if (!level.IsLevel) screen.Say($"{level.Name} cannot be {done}: {level.Problem}", true);
         return level is { IsLevel: true } ? level : null;
+    }
+
+    private bool RefusedForDaily(string done)
+    {
+        if (chosen != DAILY) return false;
+        screen.Say($"The daily puzzle cannot be {done}: it can only be played.", true);
+        return true;
     }
 
     private void OpenEditor(string name)

@@ -1,3 +1,4 @@
+using Hextrail.Daily;
 using Hextrail.Hub;
 using Hextrail.Platform.Input;
 using Hextrail.Platform.Scenes;
@@ -9,7 +10,7 @@ namespace Hextrail.Workshop;
 /// The workshop: the player's own levels with the move model's verdict on each, and what can be
 /// done with them, by mouse (a row, the buttons) and by keys alike. Every action says on the
 /// message line what it did, or why it did nothing; a refused one changes no file. The list is here,
-/// the actions in LevelWorkshop.Actions.cs.
+/// the actions in LevelWorkshop.Actions.cs, the daily puzzle's line in LevelWorkshop.Daily.cs.
 /// </summary>
 public sealed partial class LevelWorkshop : Behaviour
 {
@@ -29,8 +30,8 @@ public sealed partial class LevelWorkshop : Behaviour
     private readonly List<LevelRow> rows = new();
     private readonly List<bool> verdictShown = new();
     private readonly Queue<string> drops = new();
-    private int chosen = -1;
-    private int lastClickedRow = -1;
+    private int chosen;
+    private int? lastClickedRow;
     private float lastClickTime;
 
     public IReadOnlyList<(string caption, Action act)> Actions =>
@@ -46,9 +47,11 @@ public sealed partial class LevelWorkshop : Behaviour
     protected override void OnSceneStart()
     {
         screen.Folder.Text = $"Your levels: {Folder}";
-        // The daily puzzle's place, first in the list: the daily generator takes it when it is in the game.
-        screen.Daily.Fill("Daily puzzle", "", "", "not in this version yet");
+        screen.Daily.Button.AddListener(() => ClickRow(DAILY));
+        ShowDaily(playedDay ?? DailyPuzzle.Today);
         ReadFolder(chosenName);
+        if (playedDay != null) Choose(DAILY);
+        playedDay = null;
         if (note != null) screen.Say(note, false);
         else if (levels.Count == 0) screen.Say("No levels of your own yet: New (N) starts one; Import (I), or a .level file dropped here, brings one in.", false);
         note = null;
@@ -58,6 +61,7 @@ public sealed partial class LevelWorkshop : Behaviour
     {
         foreach (var path in Input.DroppedFiles) drops.Enqueue(path);
         ShowVerdicts();
+        ShowDailyVerdict();
         if (screen.Prompt.IsOpen)
         {
             screen.Prompt.Update();
@@ -71,6 +75,8 @@ public sealed partial class LevelWorkshop : Behaviour
         if (Input.KeyPressed(Key.Escape)) Back();
         else if (Input.KeyPressed(Key.Up)) Choose(chosen - 1);
         else if (Input.KeyPressed(Key.Down)) Choose(chosen + 1);
+        else if (Input.KeyPressed(Key.Left)) StepDay(-1);
+        else if (Input.KeyPressed(Key.Right)) StepDay(1);
         else if (Input.KeyPressed(Key.Enter)) Play();
         else if (Input.KeyPressed(Key.E)) Edit();
         else if (Input.KeyPressed(Key.N)) New();
@@ -126,13 +132,10 @@ public sealed partial class LevelWorkshop : Behaviour
 
     private void Choose(int index)
     {
-        if (levels.Count == 0)
-        {
-            chosen = -1;
-            return;
-        }
-        chosen = Math.Clamp(index, 0, levels.Count - 1);
+        chosen = Math.Clamp(index, DAILY, levels.Count - 1);
+        screen.Daily.ShowChosen(chosen == DAILY);
         for (int i = 0; i < rows.Count; i++) rows[i].ShowChosen(i == chosen);
+        if (chosen == DAILY) return;
         KeepInView(chosen);
         if (!levels[chosen].IsLevel) screen.Say(levels[chosen].Problem, true);
     }
@@ -170,5 +173,6 @@ public sealed partial class LevelWorkshop : Behaviour
     {
         chosenName = null;
         note = null;
+        playedDay = null;
     }
 }

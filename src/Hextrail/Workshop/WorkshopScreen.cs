@@ -13,7 +13,7 @@ namespace Hextrail.Workshop;
 /// </summary>
 public sealed class WorkshopScreen
 {
-    public const string HINT = "Drop a .level file on this window to import it   ·   ↑ ↓ choose a level   ·   Esc back to the hub";
+    public const string HINT = "Drop a .level file on this window to import it   ·   ↑ ↓ choose a level   ·   ← → the daily puzzle's day   ·   Esc back to the hub";
 
     public const float ROW_SPACING = 2f;
 
@@ -75,7 +75,6 @@ public sealed class WorkshopScreen
         top.SizeDelta = Vec2.Zero;
         LevelRow.BuildTitles(top.SceneObject);
         var daily = LevelRow.Build(top.SceneObject, "dailyPuzzle");
-        daily.Button.Interactable = false;
 
         var list = Ui.ScrollView("levels", panel.SceneObject, null, Color.Clear, 8f, ROW_SPACING);
         var listRect = list.GetComponent<RectTransform>().Stretch();

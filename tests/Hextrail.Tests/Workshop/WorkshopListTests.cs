@@ -44,8 +44,12 @@ public sealed class WorkshopListTests : WorkshopTest
         ClickRow("Spiral");
         Host.PressKey(Key.Up);
         Host.PressKey(Key.Up);
-        Host.PressKey(Key.Up);
         Host.PressKey(Key.D);
         Assert.Equal("Copied Alpha as Alpha-2.", Message);
+
+        // Above the first level is the daily puzzle's line, and nothing above that.
+        for (int i = 0; i < 3; i++) Host.PressKey(Key.Up);
+        Host.PressKey(Key.D);
+        Assert.Equal("The daily puzzle cannot be copied: it can only be played.", Message);
     }
 }
