@@ -1,5 +1,6 @@
 using Hextrail.Board;
 using Hextrail.Effects;
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 

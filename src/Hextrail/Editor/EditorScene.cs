@@ -2,6 +2,7 @@ using Hextrail.Effects;
 using Hextrail.Hub;
 using Hextrail.Hub.Build;
 using Hextrail.Level;
+using Hextrail.Look;
 using Hextrail.Platform.Core;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;

@@ -1,5 +1,6 @@
 using Hextrail.Board;
 using Hextrail.Effects;
+using Hextrail.Look;
 using Hextrail.Platform.Audio;
 using Hextrail.Platform.Physics;
 using Hextrail.Platform.Rendering;

@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 
 namespace Hextrail.Cutscene.Build;
@@ -8,7 +9,7 @@ public static class CutscenePalette
     public static readonly Color SPACE = Color.FromHex("#070B16");
     public static readonly Color HULL = Color.FromHex("#B8C0CC");
     public static readonly Color HULL_DARK = Color.FromHex("#4E5A6E");
-    public static readonly Color TRIM = Color.FromHex("#B98A48");
+    public static readonly Color TRIM = Palette.AMBER_DEEP;
     public static readonly Color TRIM_GLOW = Color.FromHex("#2A1A08");
     public static readonly Color LASER = Color.FromHex("#8FF5FF");
     public static readonly Color LASER_GLOW = Color.FromHex("#3FB8C8");

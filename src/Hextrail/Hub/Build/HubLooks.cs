@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.UserInterface;
 
@@ -11,23 +12,23 @@ namespace Hextrail.Hub.Build;
 public static class HubLooks
 {
     public static readonly Color BACKDROP = Color.FromHex("#0D1119");
-    public static readonly Color BACKDROP_CENTRE = Color.FromHex("#1A2130");
+    public static readonly Color BACKDROP_CENTRE = Palette.GROUND_LIFT;
     public static readonly Color WEAVE = Color.FromHex("#222B3C");
-    public static readonly Color PLATE = Color.FromHex("#1E2636");
+    public static readonly Color PLATE = Palette.BASE;
     public static readonly Color EMPTY_PLACE = Color.FromHex("#171D29");
     public static readonly Color LINK = Color.FromHex("#4F6A8C");
     public static readonly Color LINK_GLOW = Color.FromHex("#141C28");
-    public static readonly Color UNLOCKED = Color.FromHex("#EFE5CC");
+    public static readonly Color UNLOCKED = Palette.CREAM;
     public static readonly Color UNLOCKED_GLOW = Color.FromHex("#3A3222");
     public static readonly Color SELECTED = Color.FromHex("#FFF6DC");
     public static readonly Color SELECTED_GLOW = Color.FromHex("#B89A55");
-    public static readonly Color HIGHLIGHT = Color.FromHex("#F4B850");
+    public static readonly Color HIGHLIGHT = Palette.AMBER;
     public static readonly Color HIGHLIGHT_GLOW = Color.FromHex("#7A4A08");
     public static readonly Color DIMMING = Color.FromHex("#05070B");
     public static readonly Color TITLE = Color.FromHex("#C9D3E2");
-    public static readonly Color HINT = Color.FromHex("#7D8AA0");
+    public static readonly Color HINT = Palette.INK_DIM;
     public static readonly Color SPARK = Color.FromHex("#FFE2A0");
-    public static readonly Color UNLOCK_SPARK = Color.FromHex("#9BF0DE");
+    public static readonly Color UNLOCK_SPARK = Palette.TEAL_LIGHT;
 
     /// <summary>Hue (0..1) of the first and the last puzzle's solved colour.</summary>
     private const float FIRST_HUE = 0.47f;

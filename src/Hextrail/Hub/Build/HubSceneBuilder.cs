@@ -1,6 +1,7 @@
 using Hextrail.Effects;
 using Hextrail.Journal;
 using Hextrail.Journal.Build;
+using Hextrail.Look;
 using Hextrail.Platform.Audio;
 using Hextrail.Platform.Physics;
 using Hextrail.Platform.Rendering;

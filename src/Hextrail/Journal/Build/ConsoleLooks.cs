@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.UserInterface;
 
@@ -10,8 +11,8 @@ namespace Hextrail.Journal.Build;
 /// </summary>
 public static class ConsoleLooks
 {
-    public static readonly Color FRAME = Color.FromHex("#2A2F38");
-    public static readonly Color FRAME_EDGE = Color.FromHex("#454D5B");
+    public static readonly Color FRAME = Palette.GRAPHITE;
+    public static readonly Color FRAME_EDGE = Palette.GRAPHITE_EDGE;
     public static readonly Color SCREEN = Color.FromHex("#0C1618");
     public static readonly Color SCREEN_GLOW = Color.FromHex("#2F6F68");
     public static readonly Color ENGRAVING = Color.FromHex("#8A94A3");

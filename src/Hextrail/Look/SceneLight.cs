@@ -1,6 +1,6 @@
 using Hextrail.Platform.Rendering;
 
-namespace Hextrail.Effects;
+namespace Hextrail.Look;
 
 /// <summary>The one light of every scene: warm, soft and from the upper left, over a cool ambient, so each looks as the others do.</summary>
 public static class SceneLight
