@@ -9,8 +9,9 @@ using static Raylib_cs.Raylib;
 namespace Hextrail.FrameTime;
 
 /// <summary>
-/// The same meshes (with their textures, the see-through ones last, farthest first), sprites, shader
-/// and a particle count drawn straight through Raylib-cs: no scene graph, no engine frame, and no
+/// The same background, meshes (with their textures; the see-through ones after the solid ones,
+/// farthest first, then the additive ones), sprites, shader and a particle count drawn straight
+/// through Raylib-cs: no scene graph, no engine frame, and no
 /// user interface unless given one drawn as plainly. Its frame time is the floor the engine is
 /// measured against.
 /// </summary>
@@ -25,6 +26,7 @@ internal static unsafe class BareLoop
         userInterface?.Load();
 
         var lit = LitShader.Load();
+        var background = new BackgroundGradient();
         var material = LoadMaterialDefault();
         material.Shader = lit.Shader;
         var uploaded = new Dictionary<Hextrail.Platform.Rendering.Mesh, Raylib_cs.Mesh>();
@@ -34,8 +36,8 @@ internal static unsafe class BareLoop
         var view = geometry.Camera.ViewMatrix;
         // The camera stands still, so the see-through meshes and the sprites are put in drawing order once.
         var draws = geometry.Meshes
-            .OrderBy(m => m.material.IsTransparent)
-            .ThenByDescending(m => m.material.IsTransparent ? Vec3.Transform(m.world.Translation, view).Z : 0f)
+            .OrderBy(m => m.material.Additive ? 2 : m.material.IsTransparent ? 1 : 0)
+            .ThenByDescending(m => m.material.IsTransparent && !m.material.Additive ? Vec3.Transform(m.world.Translation, view).Z : 0f)
             .Select(m => (mesh: Upload(m.mesh, uploaded), world: Matrix4x4.Transpose(m.world * mirror), m.material,
                 texture: m.material.Texture != null ? GpuResources.TextureOf(m.material.Texture) : white))
             .ToList();
@@ -67,15 +69,23 @@ internal static unsafe class BareLoop
             BeginDrawing();
             ClearBackground(geometry.Camera.ClearColor.ToRaylib());
             BeginMode3D(camera);
-            lit.SetLight();
+            background.Draw(geometry.Camera);
+            lit.SetLight(camera.Position);
+            bool adding = false;
             foreach (var (mesh, world, surface, texture) in draws)
             {
-                if (surface.IsTransparent) Rlgl.DisableDepthMask();
+                if (surface.IsTransparent || surface.Additive) Rlgl.DisableDepthMask();
+                if (surface.Additive && !adding)
+                {
+                    BeginBlendMode(BlendMode.Additive);
+                    adding = true;
+                }
                 material.Maps[0].Color = surface.Color.ToRaylib();
                 material.Maps[0].Texture = texture;
                 lit.SetSurface(surface);
                 DrawMesh(mesh, material, world);
             }
+            if (adding) EndBlendMode();
             Rlgl.DisableDepthMask();
             Rlgl.DisableBackfaceCulling();
             foreach (var (texture, corners, uvs, color) in sprites)
@@ -104,6 +114,7 @@ internal static unsafe class BareLoop
         UnloadTexture(dot);
         foreach (var mesh in uploaded.Values) UnloadMesh(mesh);
         GpuResources.ReleaseAll();
+        background.Dispose();
         lit.Dispose();
         CloseWindow();
         return new FrameStats(name, milliseconds, particles);

@@ -8,7 +8,9 @@ namespace Hextrail.FrameTime;
 
 /// <summary>
 /// The backend's showcase (--sandbox): a lit hex board with a glowing tail, a piece, rim pillars, a
-/// sprite and particles, for checking the look and measuring frame time. P switches the pixelation.
+/// sprite and particles over a gradient background, with soft shadow decals under the piece and
+/// the pillars and additive halos under the tail, for checking the look and measuring frame time.
+/// P switches the pixelation.
 /// </summary>
 public static partial class Sandbox
 {
@@ -20,7 +22,6 @@ public static partial class Sandbox
     private const int BOARD_RADIUS = 3;
     private const int PILLAR_COUNT = 16;
 
-    private static readonly Color BACKGROUND = Color.FromHex("#0E131D");
     private static readonly Color TILE = Color.FromHex("#3B4A61");
     private static readonly Color TILE_ALTERNATE = Color.FromHex("#34425A");
     private static readonly Color PILLAR = Color.FromHex("#262F40");
@@ -44,9 +45,10 @@ public static partial class Sandbox
         AddCamera();
         var hexPrism = Meshes.BevelledHexPrism(0.96f, 0.3f, 0.05f);
         AddBoard(hexPrism);
-        AddPillars();
+        var pillars = AddPillars();
         AddTail(hexPrism);
         var (piece, halo) = AddPiece();
+        AddShadowsAndHalos(pillars);
         var sheet = AddMarkers();
         AddSprite();
         AddMotes();
@@ -70,7 +72,8 @@ public static partial class Sandbox
         var obj = new SceneObject("mainCamera") { Tag = Camera.MAIN_CAMERA_TAG };
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = 46f;
-        camera.ClearColor = BACKGROUND;
+        camera.ClearColor = Palette.GROUND_LIFT;
+        camera.ClearColorEdge = Palette.NIGHT;
         // Off to the right, so the board sits left of the user-interface panel.
         obj.Transform.Position = new Vec3(2.3f, 11.6f, -9.4f);
         obj.Transform.EulerAngles = new Vec3(51f, 0f, 0f);
@@ -89,7 +92,7 @@ public static partial class Sandbox
                 ModelParts.Add($"hex {q},{r}", board, prism, (q - r) % 3 == 0 ? alternate : tile, HexPosition(q, r, -0.15f));
     }
 
-    private static void AddPillars()
+    private static SceneObject AddPillars()
     {
         var material = new Material(PILLAR, "pillar");
         var pillars = new SceneObject("pillars");
@@ -114,6 +117,7 @@ public static partial class Sandbox
                 HexPosition(pq, pr, height / 2f - 0.3f));
             placed++;
         }
+        return pillars;
     }
 
     private static void AddTail(Mesh prism)
@@ -141,6 +145,23 @@ public static partial class Sandbox
         var halo = ModelParts.Add("halo", piece, Meshes.Torus(0.62f, 0.045f, 48, 10),
             new Material(ACCENT, "halo") { Emission = new Color(0.16f, 0.1f, 0.03f) }, new Vec3(0f, 0.75f, 0f));
         return (piece, halo);
+    }
+
+    /// <summary>A soft shadow on the ground under the piece and each pillar, a halo of the tail's light under each segment.</summary>
+    private static void AddShadowsAndHalos(SceneObject pillars)
+    {
+        var spot = Texture.SoftSpot(64);
+        var shadowDecal = Meshes.Decal(3f, 3f);
+        var haloDecal = Meshes.Decal(3.4f, 3.4f);
+        var shadow = new Material(Palette.SHADOW.WithAlpha(0.9f), "shadow") { Texture = spot };
+        var halo = new Material(Palette.TEAL.WithAlpha(0.7f), "tailHalo") { Texture = spot, Additive = true };
+        var decals = new SceneObject("decals");
+        var (q, r) = TAIL_PATH[^1];
+        ModelParts.Add("pieceShadow", decals, shadowDecal, shadow, HexPosition(q, r, 0.005f) + new Vec3(0.18f, 0f, -0.18f));
+        foreach (var pillar in pillars.Transform.Children)
+            ModelParts.Add("pillarShadow", decals, shadowDecal, shadow, pillar.Position with { Y = -0.295f } + new Vec3(0.25f, 0f, -0.25f));
+        for (int i = 0; i < TAIL_PATH.Length - 1; i++)
+            ModelParts.Add($"halo {i}", decals, haloDecal, halo, HexPosition(TAIL_PATH[i].q, TAIL_PATH[i].r, 0.01f));
     }
 
     /// <summary>One of each remaining shape, on the board's special hexes; returns the striped sheet.</summary>

@@ -22,6 +22,18 @@ public sealed class Camera : Component
     public float FarClip { get; set; } = 1000f;
     public Color ClearColor { get; set; } = Color.Black;
 
+    /// <summary>
+    /// With a colour, the background falls from <see cref="ClearColor"/> at <see cref="BACKGROUND_CENTRE"/>
+    /// to this one at the bottom corners, as under a lamp; null clears it flat.
+    /// </summary>
+    public Color? ClearColorEdge { get; set; }
+
+    /// <summary>Where the background is lightest, as fractions of the view from its bottom-left corner: near the top middle.</summary>
+    public static readonly Vec2 BACKGROUND_CENTRE = new(0.5f, 0.78f);
+
+    /// <summary>How far the gradient runs: from its centre to the farthest corners, where it reaches the edge colour.</summary>
+    public static readonly float BACKGROUND_REACH = Vec2.Distance(BACKGROUND_CENTRE, Vec2.Zero);
+
     /// <summary>The first live camera whose object is tagged "MainCamera", or null.</summary>
     public static Camera Main
     {
@@ -42,6 +54,15 @@ public sealed class Camera : Component
 
     public Matrix4x4 ProjectionMatrix =>
         Matrix4x4.CreatePerspectiveFieldOfViewLeftHanded(FieldOfView * MathF.PI / 180f, Aspect, NearClip, FarClip);
+
+    /// <summary>The opaque background at a point of the view given as fractions from its bottom-left corner.</summary>
+    public Color BackgroundAt(Vec2 viewPoint)
+    {
+        var centre = ClearColor.WithAlpha(1f);
+        if (ClearColorEdge is not Color edge) return centre;
+        float t = Math.Clamp(Vec2.Distance(viewPoint, BACKGROUND_CENTRE) / BACKGROUND_REACH, 0f, 1f);
+        return Color.Lerp(centre, edge.WithAlpha(1f), t * t * (3f - 2f * t));
+    }
 
     public Vec3 WorldToScreenPoint(Vec3 world)
     {

@@ -2,7 +2,8 @@ namespace Hextrail.Platform.Rendering;
 
 /// <summary>
 /// How a surface looks: a colour (its alpha makes it see-through), an optional texture shifted by
-/// <see cref="TextureOffset"/> (in texture widths, repeating), and a light it gives off itself.
+/// <see cref="TextureOffset"/> (in texture widths, repeating), and a light it gives off itself; or,
+/// when <see cref="Additive"/>, a light added onto what lies behind it.
 /// Renderers share materials; <see cref="Copy"/> makes an independent one.
 /// </summary>
 public sealed class Material
@@ -18,6 +19,7 @@ public sealed class Material
         Texture = source.Texture;
         TextureOffset = source.TextureOffset;
         Emission = source.Emission;
+        Additive = source.Additive;
     }
 
     public string Name { get; set; }
@@ -27,6 +29,12 @@ public sealed class Material
 
     /// <summary>Light added on top of the lit colour, unaffected by shading (black: none).</summary>
     public Color Emission { get; set; } = Color.Black;
+
+    /// <summary>
+    /// Adds its colour (times its texture, scaled by alpha) onto what is behind it, unlit, hiding
+    /// nothing: halos, shines and dust, drawn after the see-through surfaces.
+    /// </summary>
+    public bool Additive { get; set; }
 
     public bool IsTransparent => Color.A < 1f;
 

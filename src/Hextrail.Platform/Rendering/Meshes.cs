@@ -33,6 +33,20 @@ public static partial class Meshes
         return b.Build("Quad");
     }
 
+    /// <summary>
+    /// A rectangle lying in the x-z plane facing up (+y), for shadows and glows laid on a surface;
+    /// its texture reads upright from a camera above (u along +x, v along -z).
+    /// </summary>
+    public static Mesh Decal(float width, float depth)
+    {
+        var b = new MeshBuilder();
+        float x = width / 2f, z = depth / 2f;
+        b.AddFlatFace(
+            [new Vec3(-x, 0, z), new Vec3(x, 0, z), new Vec3(x, 0, -z), new Vec3(-x, 0, -z)],
+            [new Vec2(0, 0), new Vec2(1, 0), new Vec2(1, 1), new Vec2(0, 1)]);
+        return b.Build("Decal");
+    }
+
     public static Mesh Cylinder(float radius = 0.5f, float height = 1f, int segments = 24)
     {
         segments = Math.Max(3, segments);

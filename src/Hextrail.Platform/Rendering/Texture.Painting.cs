@@ -62,19 +62,23 @@ public sealed partial class Texture
         Version++;
     }
 
-    /// <summary>A round dot that fades from the centre to nothing at the edge: particles and glows.</summary>
-    public static Texture SoftDot(int size, Color color)
+    /// <summary>
+    /// A white spot whose alpha falls smoothly from 1 at the centre to 0 at the rim: tinted by a
+    /// material or a particle's colour, a soft shadow, glow or mote.
+    /// </summary>
+    public static Texture SoftSpot(int size)
     {
-        var t = new Texture(size, size, "SoftDot");
-        t.RadialGradient(color, color.WithAlpha(0f));
+        var t = new Texture(size, size, "SoftSpot");
+        float radius = size / 2f;
         for (int y = 0; y < size; y++)
             for (int x = 0; x < size; x++)
             {
-                // A smooth fall-off rather than a linear cone reads as a soft light.
-                var c = t.GetPixel(x, y);
-                float a = c.A * c.A * (3f - 2f * c.A);
-                t.Write((y * size + x) * 4, c.WithAlpha(a));
+                float d = MathF.Sqrt((x + 0.5f - radius) * (x + 0.5f - radius) + (y + 0.5f - radius) * (y + 0.5f - radius)) / radius;
+                float a = Math.Clamp(1f - d, 0f, 1f);
+                // A smooth fall-off, flat at the centre and at the rim, reads as soft light rather than a cone.
+                t.Write((y * size + x) * 4, Color.White.WithAlpha(a * a * (3f - 2f * a)));
             }
+        t.Version++;
         return t;
     }
 

@@ -13,7 +13,7 @@ internal sealed class BillboardPass
 {
     private const int QUADS_PER_BATCH = 1024;
 
-    private readonly PlatformTexture softDot = PlatformTexture.SoftDot(64, Hextrail.Platform.Rendering.Color.White);
+    private readonly PlatformTexture softSpot = PlatformTexture.SoftSpot(64);
     private readonly List<(float depth, SpriteRenderer sprite, ParticleEffect effect)> items = new();
 
     public void Draw(Camera camera)
@@ -74,7 +74,7 @@ internal sealed class BillboardPass
         var right = camera.Transform.Right;
         var up = camera.Transform.Up;
         var particles = effect.Live;
-        uint texture = GpuResources.TextureOf(effect.Texture ?? softDot).Id;
+        uint texture = GpuResources.TextureOf(effect.Texture ?? softSpot).Id;
         for (int start = 0; start < particles.Count; start += QUADS_PER_BATCH)
         {
             int end = Math.Min(particles.Count, start + QUADS_PER_BATCH);

@@ -7,8 +7,8 @@ using static Raylib_cs.Raylib;
 using Camera = Hextrail.Platform.Rendering.Camera;
 
 /// <summary>
-/// Draws what the camera sees: solid meshes lit, then see-through meshes farthest first, then
-/// sprites and particles. With a live pixelation effect on the main camera the world goes through
+/// Draws what the camera sees: the background, solid meshes lit, see-through meshes farthest first,
+/// additive surfaces, then sprites and particles. With a live pixelation effect on the main camera the world goes through
 /// a low-resolution image drawn up in square blocks.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
@@ -21,8 +21,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private static readonly Hextrail.Platform.Rendering.Material DEFAULT_MATERIAL = new(Hextrail.Platform.Rendering.Color.White, "Default");
 
     private readonly LitShader lit = LitShader.Load();
+    private readonly BackgroundGradient background = new();
     private readonly BillboardPass billboards = new();
     private readonly List<(float depth, MeshRenderer renderer)> seeThrough = new();
+    private readonly List<MeshRenderer> additive = new();
     private readonly Texture2D white = new() { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     private Raylib_cs.Material material = LoadMaterialDefault();
     private RenderTexture2D pixelTarget;
@@ -69,18 +71,21 @@ internal sealed unsafe class WorldRenderer : IDisposable
         ClearBackground(camera.ClearColor.WithAlpha(1f).ToRaylib());
         // The library's 3D mode sets up depth and its matrix stack; its own camera is then replaced by ours.
         BeginMode3D(new Camera3D(Vec3.UnitZ, Vec3.Zero, Vec3.UnitY, 60f, CameraProjection.Perspective));
+        background.Draw(camera);
         Rlgl.SetMatrixProjection(Matrix4x4.Transpose(WorldMatrices.Projection(camera, width / (float)height)));
         Rlgl.SetMatrixModelView(Matrix4x4.Transpose(WorldMatrices.View(camera)));
         Rlgl.SetCullFace(CULL_FRONT);
-        lit?.SetLight();
+        lit?.SetLight(camera.Transform.Position);
 
         var view = camera.ViewMatrix;
         seeThrough.Clear();
+        additive.Clear();
         foreach (var renderer in Renderers.meshes)
         {
             if (renderer.Mesh == null || !renderer.IsLive) continue;
             var surface = renderer.SharedMaterial ?? DEFAULT_MATERIAL;
-            if (surface.IsTransparent) seeThrough.Add((Vec3.Transform(renderer.Transform.Position, view).Z, renderer));
+            if (surface.Additive) additive.Add(renderer);
+            else if (surface.IsTransparent) seeThrough.Add((Vec3.Transform(renderer.Transform.Position, view).Z, renderer));
             else DrawMesh(renderer, surface);
         }
         if (seeThrough.Count > 0)
@@ -88,6 +93,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
             seeThrough.Sort((a, b) => b.depth.CompareTo(a.depth));
             Rlgl.DisableDepthMask();
             foreach (var (_, renderer) in seeThrough) DrawMesh(renderer, renderer.SharedMaterial);
+            Rlgl.EnableDepthMask();
+        }
+        if (additive.Count > 0)
+        {
+            // Light adds up in any order: no sorting, and nothing it covers is hidden.
+            Rlgl.DisableDepthMask();
+            BeginBlendMode(BlendMode.Additive);
+            foreach (var renderer in additive) DrawMesh(renderer, renderer.SharedMaterial);
+            EndBlendMode();
             Rlgl.EnableDepthMask();
         }
         billboards.Draw(camera);
@@ -108,6 +122,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         if (pixelTarget.Id != 0) UnloadRenderTexture(pixelTarget);
         lit?.Dispose();
+        background.Dispose();
         // The material's shader is the lit one, just unloaded; only its map array is left to free.
         MemFree(material.Maps);
     }

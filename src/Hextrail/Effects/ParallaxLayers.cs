@@ -43,7 +43,7 @@ public static class ParallaxLayers
         var root = new SceneObject("parallaxShapes");
         root.Transform.Position = centre;
         var random = new Random(seed);
-        var glow = new Material(color.WithAlpha(0.35f), "parallaxGlow") { Texture = Texture.SoftDot(64, Color.White) };
+        var glow = new Material(color.WithAlpha(0.35f), "parallaxGlow") { Texture = Texture.SoftSpot(64) };
         for (int i = 0; i < Math.Max(0, count); i++)
         {
             float angle = (float)(random.NextDouble() * 2.0 * Math.PI);

@@ -19,6 +19,28 @@ public class CaptureAndPixelationTests : EngineTest
         Assert.Equal(new Color(0.2f, 0.4f, 0.6f, 1f), image.GetPixel(63, 31), new ColorComparer());
     }
 
+    // The lamp's pool of light: lightest near the top middle, the edge colour in the bottom corners.
+    [Fact]
+    public void BackgroundFallsFromTheClearColourNearTheTopMiddleToTheEdgeColourAtTheCorners()
+    {
+        var camera = new SceneObject("camera").AddComponent<Camera>();
+        camera.ClearColor = new Color(0.4f, 0.5f, 0.6f, 0f);
+        Assert.Equal(new Color(0.4f, 0.5f, 0.6f), camera.BackgroundAt(new Vec2(1f, 0f)));
+
+        camera.ClearColorEdge = new Color(0f, 0.1f, 0.2f);
+        Assert.Equal(new Color(0.4f, 0.5f, 0.6f), camera.BackgroundAt(Camera.BACKGROUND_CENTRE));
+        Assert.Equal(new Color(0f, 0.1f, 0.2f), camera.BackgroundAt(Vec2.Zero), new ColorComparer());
+        Assert.Equal(new Color(0f, 0.1f, 0.2f), camera.BackgroundAt(new Vec2(1f, 0f)), new ColorComparer());
+        var topCorner = camera.BackgroundAt(new Vec2(0f, 1f)).R;
+        Assert.InRange(topCorner, 0.05f, 0.35f);
+        var down = Enumerable.Range(0, 11).Select(i => camera.BackgroundAt(new Vec2(0.5f, 0.78f - i * 0.078f)).R).ToList();
+        Assert.Equal(down.OrderDescending(), down);
+
+        var image = CameraCapture.Render(camera, 50, 50);
+        Assert.True(image.GetPixel(25, 11).R > image.GetPixel(25, 40).R, "headless, the capture shows the gradient too");
+        Assert.Equal(1f, image.GetPixel(0, 49).A);
+    }
+
     [Theory]
     [InlineData(512f, 1280, 720, 512, 288)]
     [InlineData(368f, 1280, 720, 368, 207)]

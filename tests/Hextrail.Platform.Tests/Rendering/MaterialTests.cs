@@ -16,7 +16,7 @@ public class MaterialTests : EngineTest
     [Fact]
     public void OwnMaterialIsACopyMadeOnceAndLeavesTheSharedOneAlone()
     {
-        var shared = new Material(Color.White) { TextureOffset = new Vec2(0.25f, 0f), Emission = new Color(0.1f, 0.2f, 0.3f) };
+        var shared = new Material(Color.White) { TextureOffset = new Vec2(0.25f, 0f), Emission = new Color(0.1f, 0.2f, 0.3f), Additive = true };
         var a = MakeRenderer(shared, "a");
         var b = MakeRenderer(shared, "b");
 
@@ -28,6 +28,7 @@ public class MaterialTests : EngineTest
         Assert.Same(own, a.Material);
         Assert.Same(own, a.SharedMaterial);
         Assert.Equal(new Color(0.1f, 0.2f, 0.3f), own.Emission);
+        Assert.True(own.Additive);
         Assert.Equal((Color.White, new Vec2(0.25f, 0f)), (shared.Color, shared.TextureOffset));
         Assert.Same(shared, b.SharedMaterial);
     }

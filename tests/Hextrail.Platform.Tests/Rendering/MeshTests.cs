@@ -4,7 +4,7 @@ using Hextrail.Platform.Rendering;
 
 public class MeshTests
 {
-    public static TheoryData<string> Shapes => new() { "HexPrism", "BevelledHexPrism", "HexRing", "Box", "Quad", "Cylinder", "Cone", "Torus", "Ribbon", "Sphere" };
+    public static TheoryData<string> Shapes => new() { "HexPrism", "BevelledHexPrism", "HexRing", "Box", "Quad", "Cylinder", "Cone", "Torus", "Ribbon", "Sphere", "Decal" };
 
     private static Mesh Build(string shape) => shape switch
     {
@@ -13,6 +13,7 @@ public class MeshTests
         "HexRing" => Meshes.HexRing(1f, 0.8f),
         "Box" => Meshes.Box(new Vec3(1f, 2f, 3f)),
         "Quad" => Meshes.Quad(2f, 1f),
+        "Decal" => Meshes.Decal(2f, 1f),
         "Cylinder" => Meshes.Cylinder(0.5f, 1f, 12),
         "Cone" => Meshes.Cone(0.5f, 1f, 12),
         "Torus" => Meshes.Torus(1f, 0.2f, 16, 8),
@@ -81,9 +82,18 @@ public class MeshTests
     public void RibbonNeedsTwoPoints() =>
         Assert.Throws<ArgumentException>(() => Meshes.Ribbon([Vec3.Zero], 1f));
 
-    private sealed class Vec3Comparer(float tolerance) : IEqualityComparer<Vec3>
+    // Lying on a surface, seen from above: flat, facing up, its texture upright (row 0 towards +z).
+    [Fact]
+    public void DecalLiesFlatFacingUpWithItsTextureUpright()
     {
-        public bool Equals(Vec3 x, Vec3 y) => Vec3.Distance(x, y) <= tolerance;
-        public int GetHashCode(Vec3 v) => 0;
+        var mesh = Meshes.Decal(2f, 1f);
+
+        Assert.All(mesh.Normals, n => Assert.Equal(Vec3.UnitY, n));
+        Assert.Equal((new Vec3(-1f, 0f, -0.5f), new Vec3(1f, 0f, 0.5f)), mesh.Bounds);
+        var uvAt = Enumerable.Range(0, mesh.VertexCount).ToDictionary(i => (mesh.Positions[i].X, mesh.Positions[i].Z), i => mesh.Uvs[i]);
+        Assert.Equal(new Vec2(0f, 0f), uvAt[(-1f, 0.5f)]);
+        Assert.Equal(new Vec2(1f, 0f), uvAt[(1f, 0.5f)]);
+        Assert.Equal(new Vec2(1f, 1f), uvAt[(1f, -0.5f)]);
+        Assert.Equal(new Vec2(0f, 1f), uvAt[(-1f, -0.5f)]);
     }
 }

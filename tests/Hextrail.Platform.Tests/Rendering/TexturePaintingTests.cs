@@ -32,6 +32,23 @@ public class TexturePaintingTests
         Assert.Equal(0f, texture.GetPixel(32, 4).A, 1);
     }
 
+    // Blob shadows and halos: a white spot, opaque at the centre, gone at the rim, with no hard ring between.
+    [Fact]
+    public void SoftSpotFallsSmoothlyFromItsCentreToNothingAtItsRim()
+    {
+        var spot = Texture.SoftSpot(64);
+
+        var alongRadius = Enumerable.Range(32, 32).Select(x => spot.GetPixel(x, 32)).ToList();
+        Assert.All(alongRadius, c => Assert.Equal((1f, 1f, 1f), (c.R, c.G, c.B)));
+        Assert.InRange(alongRadius[0].A, 0.99f, 1f);
+        Assert.Equal(0f, alongRadius[^1].A, 2);
+        Assert.Equal(0f, spot.GetPixel(0, 0).A);
+        var steps = alongRadius.Zip(alongRadius.Skip(1), (a, b) => a.A - b.A).ToList();
+        Assert.All(steps, step => Assert.InRange(step, 0f, 0.06f));
+        Assert.True(steps[0] < 0.01f && steps[^1] < 0.01f, "flat at the centre and at the rim");
+        Assert.Equal(spot.GetPixel(32 + 9, 32 - 5).A, spot.GetPixel(31 - 9, 31 + 5).A, 3);
+    }
+
     [Fact]
     public void PixelsOutsideTheTextureAreRefusedWithItsName()
     {
