@@ -76,7 +76,7 @@ public static class CannonBuilder
     /// <summary>Three arms folded one over another along +x, a hair apart in height so they never flicker.</summary>
     private static SceneObject SolarPanels(SceneObject cannon, Material dark)
     {
-        var cells = new Material(Color.White, "solarCells") { Texture = SpacePictures.SolarCells, Emission = Color.FromHex("#0A1430") };
+        var cells = new Material(Color.White, "solarCells") { Texture = SpacePictures.SolarCells, Emission = CutscenePalette.CELLS_GLOW };
         const float HEIGHT = -1.7f;
         // The hub stays out of the panels' group: every child of that group is a panel.
         ModelParts.Add("panelHub", cannon, Meshes.Cylinder(1.25f, 0.3f, 6), dark, new Vec3(0f, HEIGHT, 0f), new Vec3(0f, 30f, 0f));

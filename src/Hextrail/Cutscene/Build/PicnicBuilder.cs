@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Audio;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
@@ -19,7 +20,7 @@ public static class PicnicBuilder
     private const int SORT_ORDER = 50;
     private const float PROMPT_SIZE = 24f;
     private const float PROMPT_MARGIN = 28f;
-    private static readonly Color PROMPT_PLATE = Color.FromHex("#1B2230").WithAlpha(0.6f);
+    private static readonly Color PROMPT_PLATE = Palette.GRAPHITE.WithAlpha(0.7f);
 
     public static void Build(OrbitalLaserCannon logic)
     {
@@ -78,7 +79,7 @@ public static class PicnicBuilder
         var plate = Ui.Image("continuePrompt", canvas, plateSprite, Color.White.WithAlpha(0f));
         plate.RaycastTarget = false;
         plate.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(0f, PROMPT_MARGIN), new Vec2(280f, 1.8f * PROMPT_SIZE));
-        var line = Ui.Label("continueLine", plate.SceneObject, "Click to continue", PROMPT_SIZE, Color.White.WithAlpha(0f));
+        var line = Ui.Label("continueLine", plate.SceneObject, "Click to continue", PROMPT_SIZE, Palette.INK.WithAlpha(0f));
         line.Bold = true;
         line.Alignment = TextAnchor.MiddleCenter;
         line.RaycastTarget = false;

@@ -1,10 +1,12 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 
 namespace Hextrail.Cutscene.Build;
 
 /// <summary>
-/// The picnic the last shot was for, drawn in code: a warm sky over a meadow (the backdrop, which
-/// is grown to cover any window), and in front a checked blanket with a basket, a cup and a cake with
+/// The picnic the last shot was for, drawn in code at dusk under the scenes' one warm light: a sky
+/// from the night to amber over a meadow (the backdrop, which is grown to cover any window), and in
+/// front a checked blanket with a basket, a cup and a cake with
 /// three candles (a picture of the reference size with a clear background), plus the small pictures
 /// laid over it: a candle flame, a scorch mark and the beam. Positions are canvas units from the
 /// picture's centre, y up, so the builder can put the flames on the painted wicks.
@@ -44,28 +46,46 @@ public static class PicnicPictures
     public static Texture Scorch => scorch.Value;
     public static Texture Beam => beam.Value;
 
-    /// <summary>Sky down to the horizon at mid-height, meadow below, soft clouds and far hills.</summary>
+    /// <summary>A dusk sky from the night overhead to amber at the horizon at mid-height, far hills, the meadow, fireflies.</summary>
     private static Texture PaintBackdrop()
     {
         const int W = 640, H = 360;
+        const float HORIZON = H / 2f;
         var painter = new PicturePainter(new Texture(W, H, "picnicBackdrop"));
-        painter.VerticalGradient(0f, H / 2f, Color.FromHex("#6EA6D8"), Color.FromHex("#FFDDB0"));
-        painter.VerticalGradient(H / 2f, H, Color.FromHex("#A3C96E"), Color.FromHex("#5C9444"));
+        painter.VerticalGradient(0f, 70f, CutscenePalette.SKY_HIGH, CutscenePalette.SKY_MIDDLE);
+        painter.VerticalGradient(70f, 148f, CutscenePalette.SKY_MIDDLE, CutscenePalette.SKY_LOW);
+        painter.VerticalGradient(148f, HORIZON, CutscenePalette.SKY_LOW, CutscenePalette.SKY_HORIZON);
+        painter.VerticalGradient(HORIZON, 280f, CutscenePalette.GRASS_FAR, CutscenePalette.GRASS_NEAR);
+        painter.VerticalGradient(280f, H, CutscenePalette.GRASS_NEAR, CutscenePalette.GRASS_EDGE);
 
         var random = new Random(7);
-        foreach (var (x, y, size) in new[] { (205f, 40f, 0.8f), (300f, 96f, 0.6f), (430f, 44f, 1.2f), (590f, 104f, 0.7f) })
-            for (int puff = 0; puff < 6; puff++)
-                painter.SoftEllipse(new Vec2(x + (puff - 2.5f) * 14f * size, y + random.NextSingle() * 8f),
-                    new Vec2(18f, 10f + random.NextSingle() * 5f) * size, Color.White.WithAlpha(0.75f), 6f);
-
-        Hills(painter, H / 2f, 16f, 0.021f, 1.3f, Color.FromHex("#93BBA8"));
-        Hills(painter, H / 2f, 9f, 0.034f, 4.1f, Color.FromHex("#84B46C"));
-
-        for (int i = 0; i < 160; i++)
+        for (int i = 0; i < 40; i++)
         {
-            float y = H / 2f + 8f + random.NextSingle() * (H / 2f - 8f);
-            var colour = (i % 3) switch { 0 => Color.FromHex("#FFFFFF"), 1 => Color.FromHex("#FFE27A"), _ => Color.FromHex("#F6A7C1") };
-            painter.Ellipse(new Vec2(random.NextSingle() * W, y), new Vec2(0.9f + (y - H / 2f) / 110f), colour.WithAlpha(0.85f));
+            var at = new Vec2(random.NextSingle() * W, random.NextSingle() * 70f);
+            painter.SoftEllipse(at, new Vec2(0.5f), Palette.CREAM.WithAlpha(0.25f + 0.5f * random.NextSingle() * (1f - at.Y / 70f)), 0.8f);
+        }
+
+        // Long thin clouds, violet above and lit amber beneath by the low sun.
+        foreach (var (x, y, size) in new[] { (150f, 58f, 1.2f), (330f, 92f, 0.8f), (470f, 40f, 1.4f), (600f, 112f, 0.7f) })
+            for (int streak = 0; streak < 4; streak++)
+            {
+                var at = new Vec2(x + (streak - 1.5f) * 26f * size, y + random.NextSingle() * 5f);
+                var radii = new Vec2(30f, 3.5f + random.NextSingle() * 2f) * size;
+                painter.SoftEllipse(at, radii, Color.Lerp(CutscenePalette.SKY_MIDDLE, Palette.CORAL, 0.25f).WithAlpha(0.55f), 5f);
+                painter.SoftEllipse(at + new Vec2(-4f, 2.5f * size), radii * new Vec2(0.8f, 0.45f), Palette.AMBER.WithAlpha(0.35f), 3f);
+            }
+
+        Hills(painter, HORIZON, 18f, 0.019f, 1.3f, Color.Lerp(CutscenePalette.HILLS_FAR, CutscenePalette.SKY_HORIZON, 0.35f));
+        Hills(painter, HORIZON, 10f, 0.031f, 4.1f, Color.Lerp(CutscenePalette.HILLS_NEAR, CutscenePalette.GRASS_FAR, 0.45f));
+        // The sun's warmth on the meadow beneath it, on the left.
+        painter.SoftEllipse(new Vec2(130f, HORIZON + 10f), new Vec2(170f, 26f), Palette.AMBER.WithAlpha(0.16f), 40f);
+
+        for (int i = 0; i < 56; i++)
+        {
+            var at = new Vec2(random.NextSingle() * W, HORIZON + 12f + random.NextSingle() * (H - HORIZON - 12f));
+            float size = 0.5f + (at.Y - HORIZON) / 150f;
+            painter.SoftEllipse(at, new Vec2(size * 2.5f), CutscenePalette.FIREFLY.WithAlpha(0.18f), size * 3f);
+            painter.SoftEllipse(at, new Vec2(size * 0.6f), CutscenePalette.FIREFLY.WithAlpha(0.9f), size * 0.6f);
         }
         return painter.Texture;
     }
@@ -84,9 +104,9 @@ public static class PicnicPictures
     {
         var painter = new PicturePainter(new Texture(PICTURE_WIDTH, PICTURE_HEIGHT, "picnic"));
 
-        // The sun, low in the warm part of the sky; its glow stays inside the picture, whose edge would show.
-        painter.SoftEllipse(At(-470f, 190f), Size(70f, 70f), Color.FromHex("#FFF4D0").WithAlpha(0.35f), 70f * SCALE);
-        painter.SoftEllipse(At(-470f, 190f), Size(46f, 46f), Color.FromHex("#FFF6DA"), 6f);
+        // The sun, low on the upper left where every scene's light comes from; its glow stays inside the picture, whose edge would show.
+        painter.SoftEllipse(At(-440f, 80f), Size(80f, 80f), Palette.AMBER.WithAlpha(0.3f), 90f * SCALE);
+        painter.SoftEllipse(At(-440f, 80f), Size(40f, 40f), CutscenePalette.SUN, 5f);
 
         Tree(painter, 500f);
         Blanket(painter);
@@ -99,26 +119,35 @@ public static class PicnicPictures
 
     private static void Tree(PicturePainter painter, float x)
     {
-        painter.SoftEllipse(At(x, -40f), Size(90f, 16f), Color.FromHex("#3E6B2E").WithAlpha(0.5f), 10f);
-        painter.Polygon([At(x - 16f, -40f), At(x + 16f, -40f), At(x + 9f, 120f), At(x - 9f, 120f)], Color.FromHex("#7A5236"));
-        foreach (var (dx, dy, r, c) in new[]
+        painter.CastShadow(At(x + 40f, -40f), Size(120f, 14f), 60f * SCALE, 0.45f);
+        painter.LitPolygon([At(x - 16f, -40f), At(x + 16f, -40f), At(x + 9f, 120f), At(x - 9f, 120f)], CutscenePalette.BARK);
+        painter.Ellipse(At(x + 10f, 195f), Size(112f, 100f), PictureLight.Edge(CutscenePalette.LEAVES));
+        // Clumps from the back and the shade towards the lit front and upper left.
+        foreach (var (dx, dy, r, lit) in new[]
         {
-            (-60f, 150f, 70f, "#4F8A3A"), (55f, 160f, 75f, "#4F8A3A"), (0f, 210f, 85f, "#5C9A44"),
-            (-30f, 250f, 60f, "#69A84D"), (40f, 240f, 55f, "#69A84D"),
+            (70f, 150f, 48f, 0f), (20f, 130f, 52f, 0.1f), (-55f, 145f, 50f, 0.3f), (80f, 215f, 50f, 0.2f), (30f, 190f, 58f, 0.4f),
+            (-60f, 205f, 52f, 0.6f), (40f, 260f, 46f, 0.5f), (-20f, 250f, 50f, 0.8f), (-70f, 255f, 36f, 1f), (-30f, 170f, 40f, 0.7f),
         })
-            painter.Ellipse(At(x + dx, dy), Size(r, r * 0.9f), Color.FromHex(c));
+            painter.LitEllipse(At(x + dx, dy), Size(r, r * 0.85f), Color.Lerp(CutscenePalette.LEAVES, CutscenePalette.LEAVES_LIT, lit), edged: false);
     }
 
-    /// <summary>A red and cream check laid on the grass, its rows narrowing towards the back.</summary>
+    /// <summary>A coral and cream check laid on the grass, its rows narrowing towards the back, lit from the back left.</summary>
     private static void Blanket(PicturePainter painter)
     {
-        const float BACK = -55f, FRONT = -330f;
-        painter.SoftEllipse(At(-15f, -200f), Size(500f, 130f), Color.FromHex("#2F5A24").WithAlpha(0.35f), 25f * SCALE);
-        var red = Color.FromHex("#D9534F");
-        var redDark = Color.FromHex("#B8403E");
-        var cream = Color.FromHex("#F7EBD5");
+        const float BACK = -55f, FRONT = -330f, HEM = 9f;
+        // Its shadow on the grass beyond its front and its right side.
+        var fall = PictureLight.SHADOW_FALL * 8f;
+        painter.Line(At(-470f, FRONT - HEM) + fall, At(452f, FRONT - HEM) + fall, 6f, PictureLight.CastShadow(0.4f), 10f);
+        painter.Line(At(314f, BACK) + fall, At(454f, FRONT - HEM) + fall, 6f, PictureLight.CastShadow(0.4f), 10f);
+        // The cloth's thickness where it drops to the grass at the front.
+        painter.LitPolygon([At(-480f, FRONT), At(450f, FRONT), At(446f, FRONT - HEM), At(-476f, FRONT - HEM)], CutscenePalette.CLOTH_CROSSED);
+
         var top = At(0f, BACK).Y;
         var bottom = At(0f, FRONT).Y;
+        var (min, max) = (new Vec2(At(-480f, 0f).X, top), new Vec2(At(450f, 0f).X, bottom));
+        var crossed = PictureLight.Across(CutscenePalette.CLOTH_CROSSED, min, max);
+        var plain = PictureLight.Across(CutscenePalette.CLOTH, min, max);
+        var cream = PictureLight.Across(CutscenePalette.CLOTH_CREAM, min, max);
         for (int y = (int)top; y <= (int)bottom; y++)
         {
             float v = (y + 0.5f - top) / (bottom - top);
@@ -130,121 +159,131 @@ public static class PicnicPictures
             {
                 float u = (x + 0.5f - left) / (right - left);
                 int column = (int)(u * 8f);
-                bool redRow = row % 2 == 0, redColumn = column % 2 == 0;
-                var colour = redRow && redColumn ? redDark : redRow || redColumn ? red : cream;
-                float edge = MathF.Min(MathF.Min(x + 0.5f - left, right - x - 0.5f), 1f);
-                painter.Blend(x, y, colour, Math.Clamp(edge + 0.5f, 0f, 1f));
+                bool colouredRow = row % 2 == 0, colouredColumn = column % 2 == 0;
+                var paint = colouredRow && colouredColumn ? crossed : colouredRow || colouredColumn ? plain : cream;
+                var p = new Vec2(x + 0.5f, y + 0.5f);
+                float edge = MathF.Min(MathF.Min(p.X - left, right - p.X), 1f);
+                painter.Blend(x, y, paint(p), Math.Clamp(edge + 0.5f, 0f, 1f));
             }
         }
-        // A touch of light along the front hem.
-        painter.Line(At(-478f, FRONT + 2f), At(448f, FRONT + 2f), 3f, Color.White.WithAlpha(0.35f));
+        var rim = PictureLight.Edge(CutscenePalette.CLOTH);
+        painter.Line(At(-330f, BACK), At(310f, BACK), PictureLight.EDGE_WIDTH, rim);
+        painter.Line(At(-330f, BACK), At(-480f, FRONT - HEM), PictureLight.EDGE_WIDTH, rim);
+        painter.Line(At(310f, BACK), At(450f, FRONT - HEM), PictureLight.EDGE_WIDTH, rim);
+        painter.Line(At(-478f, FRONT + 2f), At(448f, FRONT + 2f), 2.5f, PictureLight.Lit(CutscenePalette.CLOTH_CREAM, 0.5f).WithAlpha(0.4f));
     }
 
     private static void Basket(PicturePainter painter, float x, float y)
     {
-        painter.SoftEllipse(At(x, y - 42f), Size(90f, 18f), Color.Black.WithAlpha(0.25f), 8f);
-        var wicker = Color.FromHex("#B07A45");
+        painter.CastShadow(At(x + 10f, y - 42f), Size(90f, 18f), 40f * SCALE, 0.4f);
         // The handle: a bent strip over the lid.
         for (int i = 0; i < 16; i++)
         {
             float a0 = MathF.PI * i / 16f, a1 = MathF.PI * (i + 1) / 16f;
             painter.Line(At(x + 52f * MathF.Cos(a0), y + 20f + 60f * MathF.Sin(a0)), At(x + 52f * MathF.Cos(a1), y + 20f + 60f * MathF.Sin(a1)),
-                9f * SCALE, Color.FromHex("#8C5A2F"));
+                9f * SCALE, Color.Lerp(CutscenePalette.WICKER_DARK, CutscenePalette.WICKER, 0.5f - 0.5f * MathF.Cos(a0)));
         }
-        painter.Polygon([At(x - 70f, y + 22f), At(x + 70f, y + 22f), At(x + 58f, y - 45f), At(x - 58f, y - 45f)], wicker);
+        painter.LitPolygon([At(x - 70f, y + 22f), At(x + 70f, y + 22f), At(x + 58f, y - 45f), At(x - 58f, y - 45f)], CutscenePalette.WICKER);
         for (int band = 0; band < 4; band++)
         {
             float by = y + 10f - band * 15f;
-            painter.Line(At(x - 66f + band * 3f, by), At(x + 66f - band * 3f, by), 2.2f, Color.FromHex("#8C5A2F"));
+            painter.Line(At(x - 66f + band * 3f, by), At(x + 66f - band * 3f, by), 2.2f, CutscenePalette.WICKER_DARK.WithAlpha(0.8f));
         }
-        painter.Rect(At(x - 74f, y + 30f), At(x + 74f, y + 20f), Color.FromHex("#C68A52"));
+        painter.LitPolygon([At(x - 74f, y + 30f), At(x + 74f, y + 30f), At(x + 74f, y + 20f), At(x - 74f, y + 20f)], PictureLight.Lit(CutscenePalette.WICKER, 0.2f));
     }
 
     private static void Cup(PicturePainter painter, float x, float y)
     {
-        painter.SoftEllipse(At(x, y - 28f), Size(40f, 10f), Color.Black.WithAlpha(0.22f), 6f);
-        painter.Ellipse(At(x + 26f, y - 4f), Size(12f, 14f), Color.FromHex("#E8EEF5"));
-        painter.Ellipse(At(x + 26f, y - 4f), Size(6f, 8f), Color.FromHex("#D9534F"));
-        painter.Polygon([At(x - 26f, y + 22f), At(x + 26f, y + 22f), At(x + 20f, y - 26f), At(x - 20f, y - 26f)], Color.FromHex("#F2F5FA"));
-        painter.Ellipse(At(x, y + 22f), Size(26f, 7f), Color.FromHex("#C98E5A"));
+        painter.CastShadow(At(x + 8f, y - 28f), Size(40f, 10f), 30f * SCALE, 0.4f);
+        painter.LitEllipse(At(x + 26f, y - 4f), Size(12f, 14f), CutscenePalette.CHINA);
+        painter.Ellipse(At(x + 26f, y - 4f), Size(6f, 8f), Color.Lerp(CutscenePalette.CLOTH, CutscenePalette.CLOTH_CREAM, 0.5f));
+        painter.LitPolygon([At(x - 26f, y + 22f), At(x + 26f, y + 22f), At(x + 20f, y - 26f), At(x - 20f, y - 26f)], CutscenePalette.CHINA);
+        painter.LitDisc(At(x, y + 22f), Size(26f, 7f), CutscenePalette.TEA);
     }
 
     private static void SliceOnPlate(PicturePainter painter, float x, float y)
     {
-        painter.SoftEllipse(At(x, y - 6f), Size(72f, 22f), Color.Black.WithAlpha(0.2f), 6f);
-        painter.Ellipse(At(x, y), Size(66f, 20f), Color.FromHex("#FFFFFF"));
-        painter.Ellipse(At(x, y + 1f), Size(50f, 14f), Color.FromHex("#EEF1F6"));
-        painter.Polygon([At(x - 34f, y - 2f), At(x + 22f, y - 8f), At(x + 22f, y + 24f), At(x - 34f, y + 22f)], Color.FromHex("#F6D6E0"));
-        painter.Polygon([At(x - 34f, y + 22f), At(x + 22f, y + 24f), At(x + 30f, y + 34f), At(x - 20f, y + 30f)], Color.FromHex("#FCE8EE"));
-        painter.Rect(At(x - 34f, y + 11f), At(x + 22f, y + 7f), Color.FromHex("#E77A9A"));
+        painter.CastShadow(At(x + 6f, y - 6f), Size(72f, 22f), 12f * SCALE, 0.35f);
+        painter.LitDisc(At(x, y), Size(66f, 20f), CutscenePalette.CHINA);
+        painter.Ellipse(At(x, y + 1f), Size(50f, 14f), PictureLight.Shaded(CutscenePalette.CHINA, 0.08f));
+        painter.LitPolygon([At(x - 34f, y - 2f), At(x + 22f, y - 8f), At(x + 22f, y + 24f), At(x - 34f, y + 22f)], CutscenePalette.SPONGE);
+        painter.LitPolygon([At(x - 34f, y + 22f), At(x + 22f, y + 24f), At(x + 30f, y + 34f), At(x - 20f, y + 30f)], CutscenePalette.FROSTING);
+        painter.Rect(At(x - 34f, y + 11f), At(x + 22f, y + 7f), CutscenePalette.ICING);
     }
 
-    /// <summary>A round pink cake on a plate, three striped candles in a row on top.</summary>
+    /// <summary>A round cake on a plate, frosted and iced, three striped candles in a row on top.</summary>
     private static void Cake(PicturePainter painter, float x)
     {
         const float TOP = -75f, BOTTOM = -150f, RADIUS = 100f, TILT = 26f;
-        painter.SoftEllipse(At(x, BOTTOM - 14f), Size(150f, 40f), Color.Black.WithAlpha(0.22f), 10f);
-        painter.Ellipse(At(x, BOTTOM - 14f), Size(138f, 32f), Color.FromHex("#FFFFFF"));
-        painter.Ellipse(At(x, BOTTOM - 12f), Size(118f, 25f), Color.FromHex("#EEF1F6"));
+        painter.CastShadow(At(x + 10f, BOTTOM - 14f), Size(150f, 40f), 50f * SCALE, 0.4f);
+        painter.LitDisc(At(x, BOTTOM - 14f), Size(138f, 32f), CutscenePalette.CHINA);
+        painter.Ellipse(At(x, BOTTOM - 12f), Size(118f, 25f), PictureLight.Shaded(CutscenePalette.CHINA, 0.08f));
 
-        var body = Color.FromHex("#F6D6E0");
-        painter.Ellipse(At(x, BOTTOM), Size(RADIUS, TILT), body);
-        painter.Rect(At(x - RADIUS, TOP), At(x + RADIUS, BOTTOM), body);
-        // A ribbon of cream dots round the foot.
+        // The wall: straight sides down to the front half of the foot's ellipse.
+        var wall = new List<Vec2> { At(x - RADIUS, TOP), At(x + RADIUS, TOP) };
+        for (int i = 0; i <= 16; i++)
+        {
+            float a = MathF.PI * i / 16f;
+            wall.Add(At(x + RADIUS * MathF.Cos(a), BOTTOM - TILT * MathF.Sin(a)));
+        }
+        painter.LitPolygon(wall.ToArray(), CutscenePalette.SPONGE);
+        // A ribbon of frosting dots round the foot.
         for (int i = 0; i <= 12; i++)
         {
             float a = MathF.PI * i / 12f;
-            painter.Ellipse(At(x - RADIUS * MathF.Cos(a), BOTTOM - TILT * MathF.Sin(a) + 4f), Size(9f, 7f), Color.FromHex("#FFF6EC"));
+            painter.LitEllipse(At(x - RADIUS * MathF.Cos(a), BOTTOM - TILT * MathF.Sin(a) + 4f), Size(9f, 7f), CutscenePalette.FROSTING);
         }
-        painter.Ellipse(At(x, TOP), Size(RADIUS, TILT), Color.FromHex("#FCE8EE"));
+        painter.LitDisc(At(x, TOP), Size(RADIUS, TILT), CutscenePalette.FROSTING);
         // Icing running down the front.
         for (int i = 1; i < 12; i++)
         {
             float a = MathF.PI * i / 12f;
             float dx = -RADIUS * MathF.Cos(a), dy = TOP - TILT * MathF.Sin(a);
             float length = 10f + 14f * MathF.Abs(MathF.Sin(i * 2.3f));
-            painter.Line(At(x + dx, dy), At(x + dx, dy - length), 9f * SCALE, Color.FromHex("#E77A9A"));
-            painter.Ellipse(At(x + dx, dy - length), Size(5.2f, 5.2f), Color.FromHex("#E77A9A"));
+            var icing = PictureLight.Lit(CutscenePalette.ICING, 0.25f * MathF.Max(0f, -MathF.Cos(a)));
+            painter.Line(At(x + dx, dy), At(x + dx, dy - length), 9f * SCALE, icing);
+            painter.Ellipse(At(x + dx, dy - length), Size(5.2f, 5.2f), icing);
         }
-        painter.Ellipse(At(x, TOP), Size(RADIUS - 6f, TILT - 4f), Color.FromHex("#FCE8EE"));
-        foreach (var (dx, dy) in new[] { (-62f, -3f), (-40f, 12f), (88f - 10f, 2f), (-70f, -14f + 6f), (62f, -12f) })
+        painter.Ellipse(At(x, TOP), Size(RADIUS - 6f, TILT - 4f), PictureLight.Lit(CutscenePalette.FROSTING, 0.2f));
+        foreach (var (dx, dy) in new[] { (-62f, -3f), (-40f, 12f), (78f, 2f), (-70f, -8f), (62f, -12f) })
         {
-            painter.Ellipse(At(x + dx, TOP + dy), Size(9f, 8f), Color.FromHex("#D7263D"));
-            painter.Ellipse(At(x + dx - 2f, TOP + dy + 2f), Size(3f, 2.5f), Color.White.WithAlpha(0.6f));
+            painter.LitEllipse(At(x + dx, TOP + dy), Size(9f, 8f), CutscenePalette.CHERRY);
+            painter.Ellipse(At(x + dx - 3f, TOP + dy + 3f), Size(2.6f, 2.2f), Palette.CREAM.WithAlpha(0.7f));
         }
 
         foreach (float cx in CANDLE_X)
         {
-            painter.SoftEllipse(At(cx, TOP - 3f), Size(9f, 3f), Color.Black.WithAlpha(0.2f), 3f);
-            painter.Rect(At(cx - 5.5f, WICK_Y - 8f), At(cx + 5.5f, TOP - 3f), Color.FromHex("#7FC8F8"));
+            painter.CastShadow(At(cx, TOP - 3f), Size(8f, 3f), 6f * SCALE, 0.3f);
+            painter.LitPolygon([At(cx - 5.5f, WICK_Y - 8f), At(cx + 5.5f, WICK_Y - 8f), At(cx + 5.5f, TOP - 3f), At(cx - 5.5f, TOP - 3f)], CutscenePalette.CANDLE);
             for (float sy = TOP + 2f; sy < WICK_Y - 10f; sy += 12f)
-                painter.Line(At(cx - 5f, sy), At(cx + 5f, sy + 6f), 2.6f, Color.White);
-            painter.Line(At(cx, WICK_Y - 8f), At(cx, WICK_Y + 1f), 1.6f, Color.FromHex("#3B2A20"));
+                painter.Line(At(cx - 5f, sy), At(cx + 5f, sy + 6f), 2.6f, Palette.CREAM);
+            painter.Line(At(cx, WICK_Y - 8f), At(cx, WICK_Y + 1f), 1.6f, CutscenePalette.BARK);
         }
     }
 
     private static Texture PaintFlame()
     {
         var painter = new PicturePainter(new Texture(64, 112, "candleFlame"));
-        painter.SoftEllipse(new Vec2(32f, 70f), new Vec2(14f, 20f), Color.FromHex("#FFB347").WithAlpha(0.45f), 16f);
-        painter.Polygon([new Vec2(20f, 74f), new Vec2(44f, 74f), new Vec2(32f, 18f)], Color.FromHex("#FF9A3C"));
-        painter.Ellipse(new Vec2(32f, 80f), new Vec2(12f, 16f), Color.FromHex("#FF9A3C"));
-        painter.Polygon([new Vec2(24f, 80f), new Vec2(40f, 80f), new Vec2(32f, 36f)], Color.FromHex("#FFE27A"));
-        painter.Ellipse(new Vec2(32f, 84f), new Vec2(8f, 11f), Color.FromHex("#FFE27A"));
-        painter.Ellipse(new Vec2(32f, 88f), new Vec2(4f, 6f), Color.FromHex("#FFFBEA"));
-        painter.Ellipse(new Vec2(32f, 100f), new Vec2(3.5f, 4f), Color.FromHex("#6FA8FF").WithAlpha(0.7f));
+        var outer = Color.Lerp(Palette.AMBER, Palette.CORAL, 0.45f);
+        painter.SoftEllipse(new Vec2(32f, 70f), new Vec2(14f, 20f), Palette.AMBER.WithAlpha(0.45f), 16f);
+        painter.Polygon([new Vec2(20f, 74f), new Vec2(44f, 74f), new Vec2(32f, 18f)], outer);
+        painter.Ellipse(new Vec2(32f, 80f), new Vec2(12f, 16f), outer);
+        painter.Polygon([new Vec2(24f, 80f), new Vec2(40f, 80f), new Vec2(32f, 36f)], Palette.AMBER);
+        painter.Ellipse(new Vec2(32f, 84f), new Vec2(8f, 11f), Palette.AMBER);
+        painter.Ellipse(new Vec2(32f, 88f), new Vec2(4f, 6f), Palette.CREAM);
+        painter.Ellipse(new Vec2(32f, 100f), new Vec2(3.5f, 4f), Palette.TEAL_LIGHT.WithAlpha(0.7f));
         return painter.Texture;
     }
 
     private static Texture PaintScorch()
     {
         var painter = new PicturePainter(new Texture(128, 56, "scorchMark"));
-        painter.SoftEllipse(new Vec2(64f, 28f), new Vec2(46f, 16f), Color.FromHex("#2B1A10").WithAlpha(0.75f), 12f);
-        painter.SoftEllipse(new Vec2(60f, 29f), new Vec2(26f, 9f), Color.FromHex("#120A06").WithAlpha(0.9f), 6f);
+        painter.SoftEllipse(new Vec2(64f, 28f), new Vec2(46f, 16f), CutscenePalette.BARK.WithAlpha(0.75f), 12f);
+        painter.SoftEllipse(new Vec2(60f, 29f), new Vec2(26f, 9f), Palette.SHADOW.WithAlpha(0.9f), 6f);
         var random = new Random(11);
         for (int i = 0; i < 9; i++)
             painter.SoftEllipse(new Vec2(40f + random.NextSingle() * 48f, 20f + random.NextSingle() * 16f), new Vec2(1.6f),
-                Color.FromHex("#FF8A3C"), 2.5f);
+                Color.Lerp(Palette.AMBER, Palette.CORAL, 0.5f), 2.5f);
         return painter.Texture;
     }
 
@@ -255,8 +294,8 @@ public static class PicnicPictures
         var painter = new PicturePainter(new Texture(BEAM_TEXTURE, BEAM_TEXTURE, "picnicBeam"));
         var from = new Vec2(END, S - END);
         var to = new Vec2(S + 60f, -60f);
-        painter.Line(from, to, 26f, Color.FromHex("#9BF0DE").WithAlpha(0.35f), 30f);
-        painter.Line(from, to, 12f, Color.FromHex("#8FF5FF").WithAlpha(0.85f), 8f);
+        painter.Line(from, to, 26f, Palette.TEAL_LIGHT.WithAlpha(0.35f), 30f);
+        painter.Line(from, to, 12f, CutscenePalette.LASER.WithAlpha(0.85f), 8f);
         painter.Line(from, to, 5f, Color.White);
         painter.SoftEllipse(from, new Vec2(14f), Color.White, 26f);
         return painter.Texture;

@@ -37,12 +37,12 @@ public static class SpaceBuilder
         planet.Transform.Position = centre + PLANET_OFFSET;
         // Its pole tipped away from the view from above, which looks across its middle latitudes.
         planet.Transform.EulerAngles = new Vec3(62f, 0f, 14f);
-        var map = new Material(new Color(0.85f, 0.85f, 0.85f), "planetSurface") { Texture = SpacePictures.Planet, Emission = Color.FromHex("#040A14") };
+        var map = new Material(new Color(0.85f, 0.85f, 0.85f), "planetSurface") { Texture = SpacePictures.Planet, Emission = CutscenePalette.NIGHT_SIDE };
         var earth = ModelParts.Add("earth", planet, Meshes.Sphere(PLANET_RADIUS, 72, 36), map, Vec3.Zero);
         var turning = earth.AddComponent<ObjectManipulator>();
         turning.shouldRotate = true;
         turning.rotationAmount = new Vec3(0f, -1.5f, 0f);
-        var air = CutscenePalette.Glowing(CutscenePalette.ATMOSPHERE.WithAlpha(0.16f), Color.FromHex("#0C1E3A"), "atmosphere");
+        var air = CutscenePalette.Glowing(CutscenePalette.ATMOSPHERE.WithAlpha(0.16f), CutscenePalette.ATMOSPHERE_GLOW, "atmosphere");
         ModelParts.Add("atmosphere", planet, Meshes.Sphere(PLANET_RADIUS * 1.03f, 72, 36), air, Vec3.Zero);
         logic.planet = planet;
         logic.Earth = earth;

@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 
 namespace Hextrail.Cutscene.Build;
@@ -16,13 +17,14 @@ public static class SpacePictures
     public static Texture Stars => stars.Value;
     public static Texture SolarCells => solarCells.Value;
 
-    /// <summary>Blue seas, green lands with sandy hearts, white poles and drifting cloud.</summary>
+    /// <summary>Deep teal seas, muted teal-green lands with sandy hearts, cream poles and drifting cloud.</summary>
     private static Texture PaintPlanet()
     {
         const int W = 512, H = 256;
         var painter = new PicturePainter(new Texture(W, H, "planet"));
-        painter.VerticalGradient(0f, H / 2f, Color.FromHex("#22598A"), Color.FromHex("#194A7A"));
-        painter.VerticalGradient(H / 2f, H, Color.FromHex("#194A7A"), Color.FromHex("#22598A"));
+        var shallows = Color.Lerp(CutscenePalette.SEA, Palette.TEAL, 0.25f);
+        painter.VerticalGradient(0f, H / 2f, shallows, CutscenePalette.SEA);
+        painter.VerticalGradient(H / 2f, H, CutscenePalette.SEA, shallows);
 
         var random = new Random(5);
         (float x, float y, float spread)[] lands = [(60f, 80f, 40f), (150f, 150f, 34f), (250f, 70f, 46f), (330f, 170f, 30f), (420f, 100f, 42f), (470f, 190f, 22f)];
@@ -31,23 +33,24 @@ public static class SpacePictures
             {
                 var at = new Vec2(lx + (random.NextSingle() - 0.5f) * spread * 2f, ly + (random.NextSingle() - 0.5f) * spread);
                 var size = new Vec2(8f + random.NextSingle() * 14f, 6f + random.NextSingle() * 9f);
-                Wrapped(painter, at, size, Color.FromHex("#4F8A4C"));
-                if (blob % 3 == 0) Wrapped(painter, at, size * 0.5f, Color.FromHex("#A8956A"));
+                Wrapped(painter, at, size, CutscenePalette.LAND);
+                if (blob % 3 == 0) Wrapped(painter, at, size * 0.5f, CutscenePalette.SAND);
             }
 
         // Soft-edged ice at both poles.
-        painter.VerticalGradient(0f, 8f, Color.FromHex("#EEF3F8"), Color.FromHex("#DCE6EF"));
-        painter.VerticalGradient(H - 8f, H, Color.FromHex("#DCE6EF"), Color.FromHex("#EEF3F8"));
+        var ice = Color.Lerp(Palette.CREAM, Palette.INK, 0.4f);
+        painter.VerticalGradient(0f, 8f, Palette.CREAM, ice);
+        painter.VerticalGradient(H - 8f, H, ice, Palette.CREAM);
         for (int x = 0; x < W; x += 16)
         {
-            Wrapped(painter, new Vec2(x, 8f), new Vec2(10f, 2f + 3f * random.NextSingle()), Color.FromHex("#E4ECF4"), soft: 3f);
-            Wrapped(painter, new Vec2(x, H - 8f), new Vec2(10f, 2f + 3f * random.NextSingle()), Color.FromHex("#E4ECF4"), soft: 3f);
+            Wrapped(painter, new Vec2(x, 8f), new Vec2(10f, 2f + 3f * random.NextSingle()), ice, soft: 3f);
+            Wrapped(painter, new Vec2(x, H - 8f), new Vec2(10f, 2f + 3f * random.NextSingle()), ice, soft: 3f);
         }
 
         for (int cloud = 0; cloud < 46; cloud++)
         {
             var at = new Vec2(random.NextSingle() * W, 24f + random.NextSingle() * (H - 48f));
-            Wrapped(painter, at, new Vec2(14f + random.NextSingle() * 22f, 3f + random.NextSingle() * 3f), Color.White.WithAlpha(0.4f), soft: 5f);
+            Wrapped(painter, at, new Vec2(14f + random.NextSingle() * 22f, 3f + random.NextSingle() * 3f), Palette.CREAM.WithAlpha(0.35f), soft: 5f);
         }
         return painter.Texture;
     }
@@ -65,31 +68,33 @@ public static class SpacePictures
         }
     }
 
-    /// <summary>Stars of a few sizes and tints, and two faint clouds of far gas, over nothing.</summary>
+    /// <summary>Stars of a few sizes in the palette's cream, teal and violet, and two faint clouds of far gas, over nothing.</summary>
     private static Texture PaintStars()
     {
         const int S = 2048;
         var painter = new PicturePainter(new Texture(S, S, "stars"));
-        painter.SoftEllipse(new Vec2(600f, 720f), new Vec2(440f, 240f), Color.FromHex("#3A3F8F").WithAlpha(0.16f), 320f);
-        painter.SoftEllipse(new Vec2(1440f, 1400f), new Vec2(520f, 280f), Color.FromHex("#1F6F7A").WithAlpha(0.14f), 360f);
+        painter.SoftEllipse(new Vec2(600f, 720f), new Vec2(440f, 240f), Palette.VIOLET.WithAlpha(0.1f), 320f);
+        painter.SoftEllipse(new Vec2(1440f, 1400f), new Vec2(520f, 280f), Palette.TEAL.WithAlpha(0.12f), 360f);
         var random = new Random(3);
         for (int i = 0; i < 2400; i++)
         {
             var at = new Vec2(random.NextSingle() * S, random.NextSingle() * S);
             float size = random.NextSingle() < 0.94f ? 0.8f + random.NextSingle() * 0.5f : 1.6f + random.NextSingle() * 0.8f;
-            var tint = (i % 7) switch { 0 => Color.FromHex("#FFE3B8"), 1 => Color.FromHex("#BFD8FF"), _ => Color.White };
+            var tint = (i % 7) switch { 0 => Palette.AMBER, 1 => Palette.TEAL_LIGHT, 2 => Palette.VIOLET, _ => Palette.CREAM };
             painter.SoftEllipse(at, new Vec2(size), tint.WithAlpha(0.5f + 0.5f * random.NextSingle()), size);
         }
         return painter.Texture;
     }
 
+    /// <summary>Violet-slate cells in a frame of slate, a sheen where the key light catches them from the upper left.</summary>
     private static Texture PaintSolarCells()
     {
         const int W = 128, H = 64;
         var painter = new PicturePainter(new Texture(W, H, "solarCells"));
-        painter.VerticalGradient(0f, H, Color.FromHex("#2A4D8C"), Color.FromHex("#162C58"));
-        for (int x = 0; x <= W; x += 16) painter.Rect(new Vec2(x - 1f, 0f), new Vec2(x + 1f, H), Color.FromHex("#8FA6C8"));
-        for (int y = 0; y <= H; y += 16) painter.Rect(new Vec2(0f, y - 1f), new Vec2(W, y + 1f), Color.FromHex("#8FA6C8"));
+        painter.VerticalGradient(0f, H, PictureLight.Lit(CutscenePalette.CELLS, 0.12f), PictureLight.Shaded(CutscenePalette.CELLS, 0.3f));
+        painter.Line(new Vec2(-10f, 40f), new Vec2(60f, -10f), 18f, Palette.TEAL_LIGHT.WithAlpha(0.16f), 14f);
+        for (int x = 0; x <= W; x += 16) painter.Rect(new Vec2(x - 1f, 0f), new Vec2(x + 1f, H), Palette.SLATE_EDGE);
+        for (int y = 0; y <= H; y += 16) painter.Rect(new Vec2(0f, y - 1f), new Vec2(W, y + 1f), Palette.SLATE_EDGE);
         return painter.Texture;
     }
 }
