@@ -1,3 +1,4 @@
+using Hextrail.Accessibility;
 using Hextrail.Board;
 using Hextrail.Effects;
 using Hextrail.Look;
@@ -67,6 +68,8 @@ public static class LevelSceneBuilder
         var camera = obj.AddComponent<Camera>();
         camera.FieldOfView = FIELD_OF_VIEW;
         camera.ClearColor = LevelTheme.Of(level.Theme).Ground;
+        // The lamp's light on the table fades to night at the corners; high contrast keeps its ground flat.
+        if (!AccessibilitySettings.highContrast) camera.ClearColorEdge = Palette.NIGHT;
         obj.AddComponent<CameraShake>();
         obj.AddComponent<AudioListener>();
         framing.view = camera;

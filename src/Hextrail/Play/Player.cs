@@ -1,3 +1,4 @@
+using Hextrail.Accessibility;
 using Hextrail.Board;
 using Hextrail.Effects;
 using Hextrail.Platform.Audio;
@@ -116,7 +117,7 @@ public sealed partial class Player : Behaviour
         ResetPlayerMovement();
         Transform.RotateAround(pivotPoint, axis, 180f);
         SnapPlayerToValidPosition();
-        landingParticles?.Play();
+        if (!AccessibilitySettings.reducedMotion) landingParticles?.Play();
         soundRandomizer?.PlaySound();
         doAfterFlip();
         isFlipping = false;

@@ -38,7 +38,8 @@ public sealed class TailSegments : Behaviour
     public void UpdateSegmentBeneathPlayer(int angleIndex)
     {
         var head = segmentBeneathPlayer;
-        head.GetComponent<MeshRenderer>().Enabled = true;
+        // The rim, and the glow beside it.
+        foreach (var renderer in head.GetComponents<MeshRenderer>()) renderer.Enabled = true;
         int beforeIndex = segments.Count == 0 ? -1 : DirectionBetween(head.Transform.Position, LastSegment.Transform.Position);
         SetModelAndRotation(head, angleIndex, beforeIndex);
     }
@@ -50,6 +51,7 @@ public sealed class TailSegments : Behaviour
         int beforeIndex = segments.Count == 0 ? -1 : DirectionBetween(position, LastSegment.Transform.Position);
         SetModelAndRotation(segment, afterIndex, beforeIndex);
         segments.Add(segment);
+        segment.GetComponent<TailShine>()?.Play();
     }
 
     public void MoveSegmentBeneathPlayer(Vec3 playerPosition)

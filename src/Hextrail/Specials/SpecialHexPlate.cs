@@ -1,3 +1,5 @@
+using Hextrail.Board;
+using Hextrail.Look;
 using Hextrail.Platform.Physics;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
@@ -18,6 +20,10 @@ public static class SpecialHexPlate
 
     /// <summary>Marks lie just over their plate.</summary>
     public const float MARK_LIFT = 0.006f;
+
+    /// <summary>A special hex's glow lies on its tile under the plate, so only what reaches past the plate shows, on the tiles around.</summary>
+    private const float GLOW_SIZE = 3f;
+    private const float GLOW_LIFT = 0.01f;
 
     private static readonly Lazy<Mesh> plate = new(() => Meshes.BevelledHexPrism(RADIUS, PLATE_THICKNESS, 0.03f));
     private static readonly Lazy<Mesh> ring = new(() => Meshes.HexRing(0.62f, 0.48f));
@@ -53,5 +59,13 @@ public static class SpecialHexPlate
         renderer.Mesh = mesh;
         renderer.SharedMaterial = material;
         return mark;
+    }
+
+    /// <summary>The still light a special hex gives off round its plate.</summary>
+    public static void AddGlow(SceneObject glows, HexCoord hex, Color light, float strength)
+    {
+        var glow = new SceneObject($"glow {hex}", glows);
+        glow.Transform.Position = hex.ToWorld(GLOW_LIFT);
+        Halo.Lay(glow, GLOW_SIZE, Halo.Light(light, strength, "specialGlow"));
     }
 }

@@ -59,6 +59,28 @@ public static class EffectTemplates
         return burst;
     }
 
+    /// <summary>
+    /// The puff a landing raises: a few soft motes of the tiles' light from the rim of the hex,
+    /// spreading a little as they fade, gone within half a second.
+    /// </summary>
+    public static ParticleEffect LandingDust(SceneObject obj)
+    {
+        var dust = obj.AddComponent<ParticleEffect>();
+        dust.Shape = ParticleShape.Circle;
+        dust.ShapeRadius = 0.8f;
+        dust.BurstCount = 10;
+        dust.Duration = 0.1f;
+        dust.Speed = 0.35f;
+        dust.SpeedVariation = 0.5f;
+        dust.Lifetime = 0.45f;
+        dust.LifetimeVariation = 0.3f;
+        dust.StartSize = 0.2f;
+        dust.EndSize = 0.42f;
+        dust.StartColor = LevelPalette.DUST.WithAlpha(0.55f);
+        dust.EndColor = LevelPalette.DUST.WithAlpha(0f);
+        return dust;
+    }
+
     private static void Configure(ParticleEffect burst, ParticleShape shape, float radius, Color color, int count, float speed)
     {
         burst.Shape = shape;

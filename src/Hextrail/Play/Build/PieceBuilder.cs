@@ -64,19 +64,7 @@ public static class PieceBuilder
     private static SceneObject AddLandEffect(SceneObject piece)
     {
         var obj = new SceneObject("landEffect", piece);
-        var dust = obj.AddComponent<ParticleEffect>();
-        dust.Shape = ParticleShape.Circle;
-        dust.ShapeRadius = 0.85f;
-        dust.BurstCount = 24;
-        dust.Duration = 0.1f;
-        dust.Speed = 0.9f;
-        dust.SpeedVariation = 0.3f;
-        dust.Lifetime = 0.45f;
-        dust.LifetimeVariation = 0.2f;
-        dust.StartSize = 0.17f;
-        dust.EndSize = 0f;
-        dust.StartColor = LevelPalette.MOTE.WithAlpha(0.9f);
-        dust.EndColor = LevelPalette.TAIL.WithAlpha(0f);
+        EffectTemplates.LandingDust(obj);
         var source = obj.AddComponent<AudioSource>();
         source.Volume = 0.7f;
         var sound = obj.AddComponent<SoundRandomizer>();

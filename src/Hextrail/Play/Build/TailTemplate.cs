@@ -1,4 +1,6 @@
+using Hextrail.Accessibility;
 using Hextrail.Board;
+using Hextrail.Look;
 using Hextrail.Platform.Physics;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
@@ -6,9 +8,11 @@ using Hextrail.Platform.Scenes;
 namespace Hextrail.Play.Build;
 
 /// <summary>
-/// The tail segment template: a faint hex rim with a collider on the layer "tail", and four glowing
-/// path models as tagged children. Each model is drawn as if its path led out through the +x edge
-/// (turn 0) and then spun half a turn, because a segment's yaw is 180 - 60·turn.
+/// The tail segment template: a faint hex rim with a collider on the layer "tail" and, beside the
+/// rim, the halo the path lays round itself, which flares as the segment is laid; four glowing path
+/// models as tagged children. Each model is drawn as if its path led out through the +x edge (turn 0) and then
+/// spun half a turn, because a segment's yaw is 180 - 60·turn. High contrast keeps the tail flat:
+/// no halo and no shine.
 /// </summary>
 public static class TailTemplate
 {
@@ -18,6 +22,11 @@ public static class TailTemplate
 
     /// <summary>Paths lie just over the rim, at the segment's own height, so the two never drift apart in perspective.</summary>
     private const float PATH_DEPTH = 0.005f;
+
+    /// <summary>The halo reaches a little onto the neighbouring tiles, so the tail's light runs on unbroken.</summary>
+    private const float HALO_SIZE = 2.8f;
+    private const float HALO_STRENGTH = 0.22f;
+    private const float SHINE_STRENGTH = 0.85f;
 
     private static readonly Lazy<Mesh> rim = new(() => Meshes.HexRing(0.84f, 0.76f));
     private static readonly Lazy<Mesh> start = new(() => Path([new(-0.22f, 0f), new(APOTHEM, 0f)]));
@@ -46,7 +55,16 @@ public static class TailTemplate
         AddModel(template, BoardLayers.STRAIGHT_TAIL_TAG, straight.Value, path);
         AddModel(template, BoardLayers.RIGHT_TAIL_TAG, right.Value, path);
         AddModel(template, BoardLayers.SHARP_RIGHT_TAIL_TAG, sharpRight.Value, path);
+        if (!AccessibilitySettings.highContrast) AddGlow(template);
         return template;
+    }
+
+    private static void AddGlow(SceneObject template)
+    {
+        var shine = template.AddComponent<TailShine>();
+        shine.halo = Halo.Lay(template, HALO_SIZE, Halo.Light(LevelPalette.TAIL_HALO, HALO_STRENGTH, "tailHalo"));
+        shine.flare = LevelPalette.TAIL_SHINE;
+        shine.flareStrength = SHINE_STRENGTH;
     }
 
     private static void AddModel(SceneObject template, string tag, Mesh mesh, Material material)

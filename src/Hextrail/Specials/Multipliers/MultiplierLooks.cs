@@ -1,14 +1,16 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
+using Hextrail.Play.Build;
 
 namespace Hextrail.Specials.Multipliers;
 
-/// <summary>A multiplier's plate is violet with a lilac ring; a faint cream piece waits on it.</summary>
+/// <summary>A multiplier's plate is a deep violet with a lilac ring; a faint porcelain piece waits on it.</summary>
 public static class MultiplierLooks
 {
-    public static readonly Color MULTIPLIER = Color.FromHex("#5B4E8C");
-    public static readonly Color MULTIPLIER_MARK = Color.FromHex("#B8A8F0");
-    public static readonly Color MULTIPLIER_GLOW = Color.FromHex("#221A40");
+    public static readonly Color MULTIPLIER = Color.Lerp(Palette.GROUND, Palette.VIOLET, 0.5f);
+    public static readonly Color MULTIPLIER_MARK = Color.Lerp(Palette.VIOLET, Palette.CREAM, 0.3f);
+    public static readonly Color MULTIPLIER_GLOW = LevelPalette.Dimmed(Palette.VIOLET, 0.3f);
 
     /// <summary>The glow of the faint spare piece that waits on an entry.</summary>
-    public static readonly Color GHOST_GLOW = Color.FromHex("#4A4236");
+    public static readonly Color GHOST_GLOW = LevelPalette.Dimmed(Palette.PORCELAIN, 0.37f);
 }
