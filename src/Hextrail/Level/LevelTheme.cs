@@ -13,8 +13,8 @@ namespace Hextrail.Level;
 /// </summary>
 public sealed record LevelTheme(Color Ground, Color Haze, Color Glow)
 {
-    private const float GROUND_TINT = 0.07f;
-    private const float HAZE_TINT = 0.2f;
+    private const float GROUND_TINT = 0.1f;
+    private const float HAZE_TINT = 0.25f;
     private const float GLOW_TINT = 0.4f;
 
     private static readonly Dictionary<string, LevelTheme> LOOKS = new()

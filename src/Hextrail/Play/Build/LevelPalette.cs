@@ -20,7 +20,7 @@ public static class LevelPalette
 
     // The tail shines by itself, so its light barely depends on where the lamp stands.
     public static readonly Color TAIL = Palette.TEAL;
-    public static readonly Color TAIL_GLOW = Dimmed(Palette.TEAL_LIGHT, 0.3f);
+    public static readonly Color TAIL_GLOW = Dimmed(Palette.TEAL_LIGHT, 0.15f);
     public static readonly Color TAIL_RIM = Color.Lerp(Palette.GROUND, Palette.TEAL, 0.7f);
     public static readonly Color TAIL_RIM_GLOW = Dimmed(Palette.TEAL, 0.2f);
     public static readonly Color TAIL_HALO = Palette.TEAL;

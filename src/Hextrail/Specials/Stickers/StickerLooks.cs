@@ -12,7 +12,7 @@ namespace Hextrail.Specials.Stickers;
 public static class StickerLooks
 {
     public static readonly Color STICKER_MARK = Color.Lerp(Palette.TEAL_LIGHT, Palette.AMBER, 0.4f);
-    public static readonly Color STICKER = Color.Lerp(Palette.GROUND, STICKER_MARK, 0.4f);
+    public static readonly Color STICKER = Color.Lerp(Palette.GROUND, Color.Lerp(Palette.TEAL, Palette.AMBER, 0.4f), 0.6f);
     public static readonly Color STICKER_GLOW = LevelPalette.Dimmed(STICKER_MARK, 0.2f);
 
     /// <summary>A carried wall that has left the board is drawn this faint on the board's edge; the links are stronger.</summary>
