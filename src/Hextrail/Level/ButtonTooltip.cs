@@ -1,4 +1,5 @@
 using Hextrail.Effects;
+using Hextrail.Look;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.Timing;
 using Hextrail.Platform.UserInterface;
@@ -11,7 +12,6 @@ public sealed class ButtonTooltip : Behaviour
     public const float DELAY_SECONDS = 0.4f;
 
     private const float FADE_SECONDS = 0.15f;
-    private const float PADDING = 10f;
     private const float PLATE_ALPHA = 0.9f;
 
     public Selectable button;
@@ -30,6 +30,6 @@ public sealed class ButtonTooltip : Behaviour
         plate.Color = plate.Color.WithAlpha(alpha * PLATE_ALPHA);
         // The plate fits the text in whatever font the window measures it with.
         var rect = plate.GetComponent<RectTransform>();
-        rect.SizeDelta = new Vec2(label.Layout(float.PositiveInfinity).Lines[0].Width + 2f * PADDING, rect.SizeDelta.Y);
+        rect.SizeDelta = new Vec2(label.Layout(float.PositiveInfinity).Lines[0].Width + 2f * InterfaceGrid.GAP, rect.SizeDelta.Y);
     }
 }

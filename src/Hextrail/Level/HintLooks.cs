@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Play.Build;
 
@@ -8,7 +9,7 @@ public static class HintLooks
 {
     public static readonly Color MOVE_MARKER = LevelPalette.MOTE;
     public static readonly Color MOVE_MARKER_GLOW = Color.FromHex("#3FA892");
-    public static readonly Color TAP_MARKER = Color.FromHex("#F5C26B");
+    public static readonly Color TAP_MARKER = Palette.AMBER;
     public static readonly Color TAP_MARKER_GLOW = Color.FromHex("#9A6A1C");
 
     private static readonly Lazy<Mesh> moveRing = new(() => Meshes.HexRing(0.8f, 0.58f));

@@ -1,7 +1,9 @@
+using Hextrail.Look;
 using Hextrail.Platform.Audio;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.UserInterface;
+using Hextrail.Platform.UserInterface.Text;
 using Hextrail.Play;
 using Hextrail.Play.Build;
 
@@ -14,9 +16,6 @@ namespace Hextrail.Level;
 /// </summary>
 public static class LevelInterface
 {
-    public const float BUTTON_SIZE = 72f;
-    public const float BUTTON_MARGIN = 24f;
-
     /// <summary>Builds the interface and returns its canvas, for the help the level adds to it.</summary>
     public static SceneObject Build(Controller controller)
     {
@@ -34,38 +33,35 @@ public static class LevelInterface
         });
         cancel.AddListener(controller.OnCancelBackButtonClicked);
 
-        var back = Ui.Button("backButton", canvas, null, Color.Clear);
-        back.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(BUTTON_MARGIN, -BUTTON_MARGIN), new Vec2(BUTTON_SIZE));
+        var back = LevelButtonLooks.Pointable(Ui.Button("backButton", canvas, null, Color.Clear));
+        back.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(InterfaceGrid.MARGIN, -InterfaceGrid.MARGIN), new Vec2(InterfaceGrid.BUTTON));
         back.AddListener(() =>
         {
             if (!Controller.isLevelTransitioning) clickAudio.PlayOneShot(LevelSounds.ButtonArm);
         });
         back.AddListener(controller.OnBackButtonClicked);
 
-        // The image's colour tints the whole sprite, so the fill is white and the arrow dark.
-        var sprite = new Sprite
-        {
-            Name = "backButton",
-            CornerRadius = BUTTON_SIZE,
-            Icon = SpriteIcon.ArrowBack,
-            IconColor = LevelPalette.BUTTON_ICON,
-            IconScale = 0.5f,
-        };
-        var image = Ui.Image("backButtonImage", back.SceneObject, sprite, LevelPalette.BUTTON);
+        var image = Ui.Image("backButtonImage", back.SceneObject, LevelButtonLooks.Button("backButton", SpriteIcon.ArrowBack), LevelButtonLooks.Idle);
         image.GetComponent<RectTransform>().Stretch();
         image.RaycastTarget = false;
         var animator = image.SceneObject.AddComponent<Animator>();
-        animator.AddState(new AnimatorState("idle") { Duration = 0.15f, Color = LevelPalette.BUTTON, Scale = Vec3.One });
-        animator.AddState(new AnimatorState("armed") { Duration = 0.15f, Color = LevelPalette.REFUSAL, Scale = new Vec3(1.12f) });
+        animator.AddState(new AnimatorState("idle") { Duration = 0.15f, Color = LevelButtonLooks.Idle, Scale = Vec3.One });
+        animator.AddState(new AnimatorState("armed") { Duration = 0.15f, Color = LevelButtonLooks.Armed, Scale = new Vec3(1.12f) });
         animator.AddState(new AnimatorState("leaving") { Duration = 0.3f, Alpha = 0f, Scale = new Vec3(0.8f) });
         animator.AddTransition("idle", "firstClick", "armed");
         animator.AddTransition("armed", "deactivate", "idle");
         animator.AddTransition(null, "secondClick", "leaving");
 
-        var hint = Ui.Label("backButtonHint", canvas, "Tap again to leave", 22f, LevelPalette.TEXT.WithAlpha(0f));
-        hint.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(BUTTON_MARGIN * 2f + BUTTON_SIZE, -BUTTON_MARGIN - 22f), new Vec2(320f, 32f));
+        // Beside the button on the top row, clear of it even when the armed button swells.
+        var hint = Ui.Label("backButtonHint", canvas, "Tap again to leave", InterfaceGrid.TEXT_SIZE, LevelButtonLooks.Text.WithAlpha(0f));
+        hint.Alignment = TextAnchor.MiddleLeft;
+        hint.WordWrap = false;
+        float height = InterfaceGrid.LineHeight(InterfaceGrid.TEXT_SIZE);
+        hint.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(InterfaceGrid.Inset(1), -InterfaceGrid.ROW_MIDDLE + height / 2f), new Vec2(240f, height));
         hint.RaycastTarget = false;
-        hint.SceneObject.AddComponent<BackButtonHint>().label = hint;
+        var armedWords = hint.SceneObject.AddComponent<BackButtonHint>();
+        armedWords.label = hint;
+        armedWords.button = back;
 
         // Its own canvas above everything; it starts black so the first frame never shows the board unfaded.
         var fade = new SceneObject("fadeCanvas");

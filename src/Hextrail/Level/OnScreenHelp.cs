@@ -1,4 +1,4 @@
-using Hextrail.Accessibility;
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.UserInterface;
@@ -21,18 +21,6 @@ public static class OnScreenHelp
     public const string RESTART_TOOLTIP = "Restart (R)";
     public const string HINT_TOOLTIP = "Hint (H)";
 
-    private const float BUTTON_SIZE = 52f;
-    private const float BUTTON_GAP = 12f;
-    private const float TOOLTIP_SIZE = 20f;
-    private const float TOOLTIP_HEIGHT = 34f;
-    private const float LINE_SIZE = 28f;
-    private const float NUDGE_SIZE = 24f;
-
-    /// <summary>The small buttons share the back button's middle line.</summary>
-    private const float BUTTON_TOP = LevelInterface.BUTTON_MARGIN + (LevelInterface.BUTTON_SIZE - BUTTON_SIZE) / 2f;
-
-    private static Color Text => AccessibilitySettings.highContrast ? Color.White : LevelPalette.TEXT;
-
     public static void Build(LevelDefinition level, SceneObject canvas, LevelKeys keys)
     {
         // From the right: hint, restart, undo.
@@ -52,24 +40,16 @@ public static class OnScreenHelp
     /// <summary>A round button <paramref name="fromRight"/> places in from the corner, with its tooltip under it.</summary>
     private static void AddButton(SceneObject canvas, string name, SpriteIcon icon, string tooltip, int fromRight, Action onClick)
     {
-        var sprite = new Sprite
-        {
-            Name = name,
-            CornerRadius = BUTTON_SIZE,
-            Icon = icon,
-            IconColor = LevelPalette.BUTTON_ICON,
-            IconScale = 0.6f,
-        };
-        var button = Ui.Button(name, canvas, sprite, LevelPalette.BUTTON);
-        float right = LevelInterface.BUTTON_MARGIN + fromRight * (BUTTON_SIZE + BUTTON_GAP);
-        button.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-right, -BUTTON_TOP), new Vec2(BUTTON_SIZE));
+        var button = LevelButtonLooks.Pointable(Ui.Button(name, canvas, LevelButtonLooks.Button(name, icon), LevelButtonLooks.Idle));
+        float right = InterfaceGrid.Inset(fromRight);
+        button.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-right, -InterfaceGrid.MARGIN), new Vec2(InterfaceGrid.BUTTON));
         button.AddListener(onClick);
 
-        var plateSprite = new Sprite { Name = "tooltip", CornerRadius = 8f };
-        var plate = Ui.Image(name + "Tooltip", canvas, plateSprite, LevelPalette.BACKGROUND.WithAlpha(0f));
+        // Right-aligned under its button, so the plate grows inwards from the corner with its text.
+        var plate = Ui.Image(name + "Tooltip", canvas, LevelButtonLooks.Plate, LevelButtonLooks.PlateTint.WithAlpha(0f));
         plate.RaycastTarget = false;
-        plate.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-right, -BUTTON_TOP - BUTTON_SIZE - 8f), new Vec2(TOOLTIP_HEIGHT, TOOLTIP_HEIGHT));
-        var label = Ui.Label("text", plate.SceneObject, tooltip, TOOLTIP_SIZE, Text.WithAlpha(0f));
+        plate.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-right, -InterfaceGrid.BELOW_ROW), new Vec2(InterfaceGrid.PILL, InterfaceGrid.PILL));
+        var label = Ui.Label("text", plate.SceneObject, tooltip, InterfaceGrid.TEXT_SIZE, LevelButtonLooks.Text.WithAlpha(0f));
         label.WordWrap = false;
         label.Alignment = TextAnchor.MiddleCenter;
         label.GetComponent<RectTransform>().Stretch();
@@ -82,14 +62,16 @@ public static class OnScreenHelp
     private static void AddIntroLines(SceneObject canvas)
     {
         var lines = new SceneObject("introLines", canvas).AddComponent<IntroLines>();
-        lines.rollLine = CentredLine(canvas, "rollLine", IntroLines.ROLL_TEXT, LINE_SIZE, new Vec2(0.5f, 0f), 112f);
-        lines.coverLine = CentredLine(canvas, "coverLine", IntroLines.COVER_TEXT, LINE_SIZE, new Vec2(0.5f, 0f), 64f);
+        // Two lines stacked up from the bottom margin, the first move's over the goal's.
+        float line = InterfaceGrid.LineHeight(InterfaceGrid.LINE_SIZE);
+        lines.coverLine = CentredLine(canvas, "coverLine", IntroLines.COVER_TEXT, new Vec2(0.5f, 0f), InterfaceGrid.MARGIN + line / 2f);
+        lines.rollLine = CentredLine(canvas, "rollLine", IntroLines.ROLL_TEXT, new Vec2(0.5f, 0f), InterfaceGrid.MARGIN + line * 1.5f);
     }
 
     private static void AddDeadEndNudge(SceneObject canvas)
     {
         var nudge = new SceneObject("deadEndNudge").AddComponent<DeadEndNudge>();
-        nudge.words = CentredLine(canvas, "deadEndWords", DeadEndNudge.TEXT, NUDGE_SIZE, new Vec2(0.5f, 1f), -BUTTON_TOP - BUTTON_SIZE / 2f);
+        nudge.words = CentredLine(canvas, "deadEndWords", DeadEndNudge.TEXT, new Vec2(0.5f, 1f), -InterfaceGrid.ROW_MIDDLE);
         nudge.words.Color = nudge.words.Color.WithAlpha(0f);
         var ring = new SceneObject("deadEndRing", nudge.SceneObject);
         nudge.ring = ring.AddComponent<MeshRenderer>();
@@ -98,18 +80,22 @@ public static class OnScreenHelp
         nudge.ring.Enabled = false;
     }
 
-    /// <summary>A line of text centred across the screen, its middle <paramref name="height"/> from the anchored edge.</summary>
-    private static Label CentredLine(SceneObject canvas, string name, string text, float size, Vec2 anchor, float height)
+    /// <summary>
+    /// A line of text centred across the screen, its middle <paramref name="height"/> from the anchored
+    /// edge, as wide as the room between the corners' buttons.
+    /// </summary>
+    private static Label CentredLine(SceneObject canvas, string name, string text, Vec2 anchor, float height)
     {
-        var label = Ui.Label(name, canvas, text, size, Text);
+        var label = Ui.Label(name, canvas, text, InterfaceGrid.LINE_SIZE, LevelButtonLooks.Text);
         label.Alignment = TextAnchor.MiddleCenter;
         label.WordWrap = false;
         label.RaycastTarget = false;
         var rect = label.GetComponent<RectTransform>();
-        rect.AnchorMin = rect.AnchorMax = anchor;
+        rect.AnchorMin = new Vec2(0f, anchor.Y);
+        rect.AnchorMax = new Vec2(1f, anchor.Y);
         rect.Pivot = new Vec2(0.5f, 0.5f);
         rect.AnchoredPosition = new Vec2(0f, height);
-        rect.SizeDelta = new Vec2(900f, size * 1.6f);
+        rect.SizeDelta = new Vec2(-2f * InterfaceGrid.CORNER, InterfaceGrid.LineHeight(InterfaceGrid.LINE_SIZE));
         return label;
     }
 }

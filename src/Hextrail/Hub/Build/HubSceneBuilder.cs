@@ -186,17 +186,15 @@ public static class HubSceneBuilder
         var canvas = hubCanvas.SceneObject;
         canvas.Transform.SetParent(container.Transform, keepWorldPlacement: false);
 
-        var title = Ui.Label("title", canvas, "HEXTRAIL", 30f, HubLooks.TITLE);
+        var title = Ui.Label("title", canvas, "HEXTRAIL", InterfaceGrid.TITLE_SIZE, InterfaceStyle.TITLE);
         title.Bold = true;
-        title.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(36f, -28f), new Vec2(320f, 40f));
-        var progress = Ui.Label("progress", canvas, "", 18f, HubLooks.HINT);
-        progress.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(38f, -68f), new Vec2(320f, 26f));
-        var hint = Ui.Label("hint", canvas, "", 17f, HubLooks.HINT);
-        hint.Alignment = TextAnchor.MiddleCenter;
-        hint.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(0f, 26f), new Vec2(1100f, 28f));
+        title.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(InterfaceGrid.MARGIN, -InterfaceGrid.MARGIN), new Vec2(320f, 40f));
+        var progress = Ui.Label("progress", canvas, "", InterfaceGrid.SMALL_SIZE, InterfaceStyle.QUIET);
+        progress.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(InterfaceGrid.MARGIN + 1f, -InterfaceGrid.MARGIN - 40f), new Vec2(320f, 24f));
+        var hint = InterfaceStyle.BottomLine("hint", canvas, InterfaceGrid.SMALL_SIZE);
 
-        var close = Ui.Button("boardClose", canvas, ConsoleLooks.Close(), Color.White);
-        close.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-28f, -28f), new Vec2(48f, 48f));
+        var close = InterfaceStyle.Pointable(Ui.Button("boardClose", canvas, InterfaceStyle.RoundButton("boardClose", SpriteIcon.Cross), Color.White));
+        close.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-InterfaceGrid.MARGIN, -InterfaceGrid.MARGIN), new Vec2(InterfaceGrid.BUTTON));
         close.AddListener(manager.OnDeselectButtonClicked);
 
         AddHexCaption(canvas, hubCanvas, highlight);

@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.UserInterface;
@@ -8,21 +9,18 @@ namespace Hextrail.Hub.Build;
 /// <summary>The workshop's button in the hub's top-right corner, with its tooltip below it.</summary>
 public static class WorkshopDoorBuilder
 {
-    private static readonly Vec2 SIZE = new(132f, 40f);
-    private const float MARGIN = 28f;
-    private static readonly Color RIM = Color.FromHex("#3A4760");
+    private static readonly Vec2 SIZE = new(140f, InterfaceGrid.PILL);
 
     public static void Add(SceneObject canvas)
     {
-        var sprite = new Sprite { Name = "workshopButton", Fill = HubLooks.PLATE, CornerRadius = 100f, Outline = RIM, OutlineWidth = 1.5f };
-        var button = Ui.Button("workshopButton", canvas, sprite, Color.White, "Workshop", 18f, HubLooks.TITLE);
-        button.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-MARGIN, -MARGIN), SIZE);
+        var button = InterfaceStyle.Pointable(Ui.Button("workshopButton", canvas, InterfaceStyle.Pill("workshopButton"), Color.White, "Workshop", InterfaceGrid.TEXT_SIZE, InterfaceStyle.TEXT));
+        // On the top row's middle line, where the board's close control stands while the board is out.
+        button.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-InterfaceGrid.MARGIN, -InterfaceGrid.ROW_MIDDLE + SIZE.Y / 2f), SIZE);
 
-        var tooltip = Ui.Label("workshopTooltip", canvas, WorkshopDoor.TOOLTIP, 16f, HubLooks.HINT);
+        var tooltip = Ui.Label("workshopTooltip", canvas, WorkshopDoor.TOOLTIP, InterfaceGrid.SMALL_SIZE, InterfaceStyle.QUIET);
         tooltip.Alignment = TextAnchor.UpperRight;
         tooltip.RaycastTarget = false;
-        tooltip.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-MARGIN, -MARGIN - SIZE.Y - 8f), new Vec2(420f, 24f));
-
+        tooltip.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-InterfaceGrid.MARGIN, -InterfaceGrid.BELOW_ROW), new Vec2(420f, 24f));
         var door = canvas.AddComponent<WorkshopDoor>();
         door.button = button;
         door.tooltip = tooltip.SceneObject;
