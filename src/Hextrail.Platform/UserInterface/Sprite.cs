@@ -4,8 +4,8 @@ using Hextrail.Platform.Rendering;
 
 /// <summary>
 /// A user-interface look drawn by code, crisp at any size: a rounded rectangle with an optional
-/// outline and an optional icon in the middle. Sizes are canvas units; every colour is multiplied
-/// by the colour of the image showing it. Compared by reference, so a sprite can mark a state.
+/// outline, an optional icon in the middle and an optional soft shadow under it. Sizes are canvas
+/// units; every colour is multiplied by the colour of the image showing it. Compared by reference, so a sprite can mark a state.
 /// </summary>
 public sealed class Sprite
 {
@@ -23,6 +23,15 @@ public sealed class Sprite
 
     /// <summary>Size of the icon as a fraction of the shorter side.</summary>
     public float IconScale { get; init; } = 0.5f;
+
+    /// <summary>A soft copy of the shape drawn under it in this colour (clear: none), as a shadow on what lies behind.</summary>
+    public Color Shadow { get; init; } = Color.Clear;
+
+    /// <summary>How far the shadow falls from the shape, canvas units, y up.</summary>
+    public Vec2 ShadowOffset { get; init; }
+
+    /// <summary>How wide the shadow's edge fades, canvas units.</summary>
+    public float ShadowSoftness { get; init; }
 
     public override string ToString() => $"Sprite '{Name}'";
 }

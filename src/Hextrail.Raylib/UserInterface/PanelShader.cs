@@ -2,7 +2,7 @@ namespace Hextrail.Raylib.UserInterface;
 
 /// <summary>
 /// Fragment shader for sprites: a rounded rectangle with an outline and icon strokes, each edge
-/// anti-aliased over one pixel from its exact distance. Lengths are in screen pixels from the
+/// anti-aliased over one pixel from its exact distance, over a soft shadow of the rectangle. Lengths are in screen pixels from the
 /// rectangle's centre; colours are straight (not premultiplied) and tinted by the vertex colour.
 /// </summary>
 internal static class PanelShader
@@ -23,6 +23,9 @@ internal static class PanelShader
         uniform vec4 segments[8];
         uniform float stroke;
         uniform vec2 ring;
+        uniform vec4 shadowColor;
+        uniform vec2 shadowOffset;
+        uniform float shadowSoftness;
 
         float roundedBox(vec2 p, vec2 halfSize, float r)
         {
@@ -61,6 +64,12 @@ internal static class PanelShader
             float iconCover = clamp(0.5 - icon, 0.0, 1.0) * iconColor.a;
             color = over(vec4(iconColor.rgb, iconCover), color);
             color.a *= clamp(0.5 - box, 0.0, 1.0);
+            if (shadowColor.a > 0.0)
+            {
+                float fall = roundedBox(p - shadowOffset, size * 0.5, min(radius, min(size.x, size.y) * 0.5));
+                float shade = 1.0 - smoothstep(-shadowSoftness, shadowSoftness, fall);
+                color = over(color, vec4(shadowColor.rgb, shadowColor.a * shade));
+            }
             finalColor = color * fragColor;
         }
         """;

@@ -18,7 +18,7 @@ internal sealed class SpritePainter : IDisposable
 {
     private readonly Shader shader;
     private readonly bool shaderValid;
-    private readonly int sizeLoc, radiusLoc, outlineWidthLoc, fillLoc, outlineLoc, iconColorLoc, segmentCountLoc, segmentsLoc, strokeLoc, ringLoc;
+    private readonly int sizeLoc, radiusLoc, outlineWidthLoc, fillLoc, outlineLoc, iconColorLoc, segmentCountLoc, segmentsLoc, strokeLoc, ringLoc, shadowColorLoc, shadowOffsetLoc, shadowSoftnessLoc;
     private readonly Texture2D white;
 
     public SpritePainter()
@@ -40,6 +40,9 @@ internal sealed class SpritePainter : IDisposable
         segmentsLoc = GetShaderLocation(shader, "segments");
         strokeLoc = GetShaderLocation(shader, "stroke");
         ringLoc = GetShaderLocation(shader, "ring");
+        shadowColorLoc = GetShaderLocation(shader, "shadowColor");
+        shadowOffsetLoc = GetShaderLocation(shader, "shadowOffset");
+        shadowSoftnessLoc = GetShaderLocation(shader, "shadowSoftness");
         // Raylib's default 1x1 white texture gives the quad texture coordinates 0..1 across it.
         white = new Texture2D { Id = Rlgl.GetTextureIdDefault(), Width = 1, Height = 1, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
@@ -67,7 +70,7 @@ internal sealed class SpritePainter : IDisposable
     }
 
     private void DrawWithShader(Sprite sprite, Rectangle rect, float unit, Color tint) =>
-        DrawWithShader(sprite, rect, unit, tint, new Rectangle(0f, 0f, 1f, 1f), rect);
+        PaintArea(sprite, rect, SpriteReach.Of(sprite, rect, unit), unit, tint);
 
     // The shader finds each pixel's place in the rectangle from the texture coordinates, which run 0..1 across it.
     private void DrawWithShader(Sprite sprite, Rectangle rect, float unit, Color tint, Rectangle coordinates, Rectangle quad)
@@ -94,6 +97,10 @@ internal sealed class SpritePainter : IDisposable
         SetShaderValue(shader, strokeLoc, IconStrokes.STROKE * box, ShaderUniformDataType.Float);
         var ring = IconStrokes.RingOf(sprite.Icon);
         SetShaderValue(shader, ringLoc, ring is { } r ? new Vector2(r.Outer * box, r.Inner * box) : Vector2.Zero, ShaderUniformDataType.Vec2);
+        SetShaderValue(shader, shadowColorLoc, Tinted(sprite.Shadow, tint), ShaderUniformDataType.Vec4);
+        // The window's y runs down, the canvas's up.
+        SetShaderValue(shader, shadowOffsetLoc, new Vector2(sprite.ShadowOffset.X, -sprite.ShadowOffset.Y) * unit, ShaderUniformDataType.Vec2);
+        SetShaderValue(shader, shadowSoftnessLoc, MathF.Max(0.5f, sprite.ShadowSoftness * unit), ShaderUniformDataType.Float);
 
         DrawTexturePro(white, coordinates, quad, Vector2.Zero, 0f, Raylib_cs.Color.White);
         EndShaderMode();
@@ -103,6 +110,11 @@ internal sealed class SpritePainter : IDisposable
     public static void DrawPlain(Sprite sprite, Rectangle rect, float unit, Color tint)
     {
         float roundness = Math.Clamp(sprite.CornerRadius * unit * 2f / MathF.Min(rect.Width, rect.Height), 0f, 1f);
+        if (sprite.Shadow.A > 0f)
+        {
+            var fallen = new Rectangle(rect.X + sprite.ShadowOffset.X * unit, rect.Y - sprite.ShadowOffset.Y * unit, rect.Width, rect.Height);
+            DrawRectangleRounded(fallen, roundness, 12, Bytes(Tinted(sprite.Shadow.WithAlpha(sprite.Shadow.A / 2f), tint)));
+        }
         DrawRectangleRounded(rect, roundness, 12, Bytes(Tinted(sprite.Fill, tint)));
         if (sprite.OutlineWidth > 0f) DrawRectangleRoundedLinesEx(rect, roundness, 12, sprite.OutlineWidth * unit, Bytes(Tinted(sprite.Outline, tint)));
         if (sprite.Icon == SpriteIcon.None) return;

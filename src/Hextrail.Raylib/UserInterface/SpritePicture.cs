@@ -7,8 +7,8 @@ using Rectangle = Raylib_cs.Rectangle;
 /// <summary>
 /// One image's sprite kept as an off-screen picture: shaded once through the panel shader after it
 /// has looked the same for a few frames running (an animating sprite is drawn directly), then drawn
-/// as one textured quad through the same rectangle. The picture holds every pixel the rectangle
-/// touches, shaded as on screen, so edges and multisampled coverage come out as before.
+/// as one textured quad through the same rectangle. The picture holds every pixel the sprite
+/// touches, its shadow's too, shaded as on screen, so edges and multisampled coverage come out as before.
 /// </summary>
 internal sealed class SpritePicture
 {
@@ -20,7 +20,7 @@ internal sealed class SpritePicture
     private int unchangedFrames;
     private bool useThisFrame;
     private Sprite sprite;
-    private Rectangle rect;
+    private Rectangle rect, area;
     private float unit;
     private Color tint;
 
@@ -30,13 +30,14 @@ internal sealed class SpritePicture
         (this.sprite, this.rect, this.unit, this.tint) = (sprite, rect, unit, tint);
         useThisFrame = false;
         if (sprite == null || !painter.Shaded || rect.Width <= 0f || rect.Height <= 0f || tint.A <= 0f) return;
-        float left = MathF.Floor(rect.X), top = MathF.Floor(rect.Y);
+        area = SpriteReach.Of(sprite, rect, unit);
+        float left = MathF.Floor(area.X), top = MathF.Floor(area.Y);
         var look = new Look(sprite, tint, unit, rect.Width, rect.Height, rect.X - left, rect.Y - top);
         unchangedFrames = look == previous ? unchangedFrames + 1 : 0;
         bool pictureShows = atlas.Holds(slot) && look == pictured;
         if (!pictureShows && unchangedFrames >= PictureAtlas.SETTLED_FRAMES - 1)
         {
-            int width = (int)(MathF.Ceiling(rect.X + rect.Width) - left), height = (int)(MathF.Ceiling(rect.Y + rect.Height) - top);
+            int width = (int)(MathF.Ceiling(area.X + area.Width) - left), height = (int)(MathF.Ceiling(area.Y + area.Height) - top);
             if (atlas.TryBeginPainting(ref slot, width, height))
             {
                 painter.PaintArea(sprite, new Rectangle(look.OffsetX, look.OffsetY, rect.Width, rect.Height), new Rectangle(0f, 0f, width, height), unit, tint);
@@ -52,7 +53,7 @@ internal sealed class SpritePicture
     public void Draw(SpritePainter painter, PictureAtlas atlas)
     {
         // A picture painted before the atlas started afresh this frame may have been painted over.
-        if (useThisFrame && atlas.Holds(slot)) atlas.Draw(slot, previous.OffsetX, previous.OffsetY, rect);
+        if (useThisFrame && atlas.Holds(slot)) atlas.Draw(slot, area.X - MathF.Floor(area.X), area.Y - MathF.Floor(area.Y), area);
         else painter.Draw(sprite, rect, unit, tint);
     }
 }

@@ -23,30 +23,39 @@ public static class InterfaceStyle
     public const float PANEL_CORNER = 12f;
     public const float PLATE_CORNER = 8f;
 
+    /// <summary>Every panel and button casts the same soft shadow, down and away from the lamp.</summary>
+    public static readonly Color SHADOW = Palette.SHADOW.WithAlpha(0.55f);
+    public static readonly Vec2 SHADOW_FALL = new(1f, -3f);
+    public const float SHADOW_SOFTNESS = 5f;
+
     public static readonly Color POINTED = Taking(TEXT, FOCUS);
     public static readonly Color PRESSED = new(0.8f, 0.8f, 0.8f);
 
     public static Sprite Panel(string name) => new()
     {
         Name = name, Fill = PANEL, CornerRadius = PANEL_CORNER, Outline = EDGE, OutlineWidth = EDGE_WIDTH,
+        Shadow = SHADOW, ShadowOffset = SHADOW_FALL, ShadowSoftness = SHADOW_SOFTNESS,
     };
 
     /// <summary>A small plate for a tooltip or a caption, a little see-through.</summary>
     public static Sprite Plate(string name) => new()
     {
         Name = name, Fill = PANEL.WithAlpha(0.94f), CornerRadius = PLATE_CORNER, Outline = EDGE, OutlineWidth = EDGE_WIDTH,
+        Shadow = SHADOW, ShadowOffset = SHADOW_FALL, ShadowSoftness = SHADOW_SOFTNESS,
     };
 
     public static Sprite RoundButton(string name, SpriteIcon icon) => new()
     {
         Name = name, Fill = PANEL, CornerRadius = InterfaceGrid.BUTTON, Outline = EDGE, OutlineWidth = EDGE_WIDTH,
         Icon = icon, IconColor = TEXT, IconScale = 0.45f,
+        Shadow = SHADOW, ShadowOffset = SHADOW_FALL, ShadowSoftness = SHADOW_SOFTNESS,
     };
 
     /// <summary>A button with a caption: round ends, the same plate as a round button.</summary>
     public static Sprite Pill(string name) => new()
     {
         Name = name, Fill = PANEL, CornerRadius = InterfaceGrid.PILL, Outline = EDGE, OutlineWidth = EDGE_WIDTH,
+        Shadow = SHADOW, ShadowOffset = SHADOW_FALL, ShadowSoftness = SHADOW_SOFTNESS,
     };
 
     /// <summary>A centred line of quiet text on the bottom margin, across the window less its margins: what a screen's keys and clicks do.</summary>
