@@ -35,6 +35,8 @@ public static class HighContrastLook
     private const float PLATE_SHADE = 0.45f;
     private const float GLOW_SHADE = 0.25f;
 
+    private static readonly string[] DEPTH_OBJECTS = { "boardBase" };
+
     private const int WALL_DASHES = 3;
     private const float DASH_FILL = 0.6f;
 
@@ -48,6 +50,8 @@ public static class HighContrastLook
     {
         var all = scene.Roots.SelectMany(r => r.SelfAndDescendants()).ToList();
         foreach (var camera in all.Select(o => o.GetComponent<Camera>()).Where(c => c != null)) camera.ClearColor = GROUND;
+        // Flat and hard-edged: the board stands on no plinth and casts no soft shadow.
+        foreach (var depth in scene.Roots.Where(r => Array.IndexOf(DEPTH_OBJECTS, r.Name) >= 0)) depth.SetActive(false);
         foreach (var obj in all)
         {
             if (obj.GetComponent<MeshRenderer>() is { } renderer) Recolour(renderer.SharedMaterial);
@@ -68,7 +72,7 @@ public static class HighContrastLook
             case "tile": material.Color = TILE; break;
             case "tileAlternate": material.Color = TILE_ALTERNATE; break;
             case "wall": Glow(material, WALL); break;
-            case "piece": material.Color = PIECE; break;
+            case "piece" or "pieceRim" or "pieceSide": material.Color = PIECE; break;
             case "pieceInlay": Glow(material, INLAY); break;
             case "tailPath": Glow(material, TAIL); break;
             case "tailRim": Glow(material, TAIL_RIM); break;

@@ -39,6 +39,7 @@ public static class LevelSceneBuilder
 
         AddCamera(level);
         AddHexes(level);
+        AddBoardBase(level);
         AddWalls(level);
         SpecialHexBuilder.Build(level);
         AddGlobalEffects(level);
@@ -110,6 +111,15 @@ public static class LevelSceneBuilder
             renderer.Mesh = BoardModels.Tile;
             renderer.SharedMaterial = ((hex.Q - hex.R) % 3 + 3) % 3 == 0 ? alternate : tile;
         }
+    }
+
+    /// <summary>What the board stands on and the lit edges of its tiles: decoration only, under a parent of their own.</summary>
+    private static void AddBoardBase(LevelDefinition level)
+    {
+        var parent = new SceneObject("boardBase");
+        var centres = level.Hexes.Select(h => h.ToWorld()).ToList();
+        BoardBaseBuilder.Add(parent, centres);
+        TileEdgesBuilder.Add(parent, centres);
     }
 
     private static void AddWalls(LevelDefinition level)

@@ -4,7 +4,7 @@ using Hextrail.Platform.Rendering;
 
 public class MeshTests
 {
-    public static TheoryData<string> Shapes => new() { "HexPrism", "BevelledHexPrism", "HexRing", "Box", "Quad", "Cylinder", "Cone", "Torus", "Ribbon", "Sphere", "Decal" };
+    public static TheoryData<string> Shapes => new() { "HexPrism", "BevelledHexPrism", "HexRing", "Box", "Quad", "Cylinder", "Cone", "Torus", "Ribbon", "Sphere", "Decal", "HexPlinth", "HexPlinthBevel", "PrismFaces", "PrismBevels", "PrismSides", "HexTopBevels" };
 
     private static Mesh Build(string shape) => shape switch
     {
@@ -18,6 +18,12 @@ public class MeshTests
         "Cone" => Meshes.Cone(0.5f, 1f, 12),
         "Torus" => Meshes.Torus(1f, 0.2f, 16, 8),
         "Sphere" => Meshes.Sphere(1f, 12, 6),
+        "HexPlinth" => Meshes.HexPlinth(HexPlinthTests.Ring, 0.2f, 0.3f, 0.05f).Body,
+        "PrismFaces" => Meshes.BevelledHexPrismParts(1f, 0.4f, 0.08f).Faces,
+        "PrismBevels" => Meshes.BevelledHexPrismParts(1f, 0.4f, 0.08f).Bevels,
+        "PrismSides" => Meshes.BevelledHexPrismParts(1f, 0.4f, 0.08f).Sides,
+        "HexTopBevels" => Meshes.HexTopBevels(HexPlinthTests.Ring, 0.96f, 0.08f),
+        "HexPlinthBevel" => Meshes.HexPlinth(HexPlinthTests.Ring, 0.2f, 0.3f, 0.05f).Bevel,
         "Ribbon" => Meshes.Ribbon([new Vec3(0, 0, 0), new Vec3(1, 0, 0), new Vec3(1.5f, 0, 1), new Vec3(1.5f, 0.5f, 2)], 0.3f),
         _ => throw new ArgumentException(shape),
     };
@@ -76,6 +82,19 @@ public class MeshTests
         // A radius of 1 puts that side √3/2 from the centre, half-way to the neighbour.
         float reach = mesh.Positions.Max(p => Vec3.Dot(p, towardsNeighbour));
         Assert.Equal(0.8660254f, reach, 4);
+    }
+
+    // Faces up or down, bevels slanting, sides level: each part takes the light its own way.
+    [Fact]
+    public void APrismsPartsMakeTheWholePrismEachWithItsOwnFaces()
+    {
+        var whole = Meshes.BevelledHexPrism(1f, 0.4f, 0.08f);
+        var (faces, bevels, sides) = Meshes.BevelledHexPrismParts(1f, 0.4f, 0.08f);
+        Assert.Equal(whole.TriangleCount, faces.TriangleCount + bevels.TriangleCount + sides.TriangleCount);
+        Assert.Equal(whole.Positions.ToHashSet(), faces.Positions.Concat(bevels.Positions).Concat(sides.Positions).ToHashSet());
+        Assert.All(faces.Normals, n => Assert.Equal(1f, MathF.Abs(n.Y), 4));
+        Assert.All(bevels.Normals, n => Assert.InRange(MathF.Abs(n.Y), 0.5f, 0.9f));
+        Assert.All(sides.Normals, n => Assert.Equal(0f, n.Y, 4));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public static class FinalLevelBuilder
     private static readonly Vec3 CHARGE_VIEW_ANGLES = new(-9f, 20f, 0f);
 
     /// <summary>The level's own objects that make up the board, hidden together when the shot wipes the view.</summary>
-    private static readonly string[] BOARD_OBJECTS = { "hexes", "walls", "specialHexes" };
+    private static readonly string[] BOARD_OBJECTS = { "hexes", "boardBase", "walls", "specialHexes" };
 
     public static void Build(LevelDefinition level, Scene scene)
     {

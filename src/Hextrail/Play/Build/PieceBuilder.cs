@@ -43,10 +43,12 @@ public static class PieceBuilder
 
     private static Transform AddModel(SceneObject piece)
     {
+        // Faces bright, bevels catching a rim of light, sides a shade darker: seen from straight above it reads as a solid.
+        var (faces, bevels, sides) = BoardModels.PieceParts;
         var model = new SceneObject("model", piece);
-        var renderer = model.AddComponent<MeshRenderer>();
-        renderer.Mesh = BoardModels.Piece;
-        renderer.SharedMaterial = new Material(LevelPalette.PIECE, "piece");
+        Draw(model, faces, new Material(LevelPalette.PIECE, "piece"));
+        Draw(new SceneObject("rim", model), bevels, new Material(LevelPalette.PIECE_RIM, "pieceRim"));
+        Draw(new SceneObject("sides", model), sides, new Material(LevelPalette.PIECE_SIDE, "pieceSide"));
         // The same inlay on both faces, so the piece reads alike after every half turn.
         var inlay = LevelPalette.Glowing(LevelPalette.ACCENT, LevelPalette.ACCENT_GLOW, "pieceInlay");
         foreach (float side in new[] { 1f, -1f })
@@ -54,11 +56,16 @@ public static class PieceBuilder
             var face = new SceneObject(side > 0 ? "topInlay" : "bottomInlay", model);
             face.Transform.LocalPosition = new Vec3(0f, side * (BoardModels.PIECE_HEIGHT / 2f + 0.005f), 0f);
             if (side < 0) face.Transform.LocalEulerAngles = new Vec3(180f, 0f, 0f);
-            var faceRenderer = face.AddComponent<MeshRenderer>();
-            faceRenderer.Mesh = BoardModels.Inlay;
-            faceRenderer.SharedMaterial = inlay;
+            Draw(face, BoardModels.Inlay, inlay);
         }
         return model.Transform;
+    }
+
+    private static void Draw(SceneObject obj, Mesh mesh, Material material)
+    {
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material;
     }
 
     private static SceneObject AddLandEffect(SceneObject piece)
