@@ -35,7 +35,7 @@ public static class HighContrastLook
     private const float PLATE_SHADE = 0.45f;
     private const float GLOW_SHADE = 0.25f;
 
-    private static readonly string[] DEPTH_OBJECTS = { "boardBase" };
+    private static readonly string[] DEPTH_OBJECTS = { "boardBase", "shadows" };
 
     private const int WALL_DASHES = 3;
     private const float DASH_FILL = 0.6f;

@@ -29,6 +29,7 @@ public static class LevelSceneBuilder
 
     private const float MUSIC_VOLUME = 0.45f;
 
+
     /// <summary>
     /// Builds into the scene being loaded (or the active scene). A level with a backdrop of its own
     /// goes without <paramref name="withThemeBackdrop"/>: the theme's haze would only be blended over it.
@@ -45,6 +46,7 @@ public static class LevelSceneBuilder
         AddGlobalEffects(level);
         ThemeLayers.Add(level, withThemeBackdrop);
         PieceBuilder.Create("player", level.Start.ToWorld(HexUtilities.PLAYER_HEIGHT), TailTemplate.Create());
+        AddShadows();
 
         var completeAudio = new SceneObject("LevelCompleteAudio").AddComponent<AudioSource>();
         completeAudio.Clip = LevelSounds.LevelComplete;
@@ -120,6 +122,17 @@ public static class LevelSceneBuilder
         var centres = level.Hexes.Select(h => h.ToWorld()).ToList();
         BoardBaseBuilder.Add(parent, centres);
         TileEdgesBuilder.Add(parent, centres);
+    }
+
+    /// <summary>A soft shadow under every piece, the spares of multipliers too, and every wall, a sticker's included.</summary>
+    private static void AddShadows()
+    {
+        var parent = new SceneObject("shadows");
+        foreach (var obj in parent.Scene.Roots.ToList().SelectMany(r => r.SelfAndDescendants()))
+        {
+            if (obj.GetComponent<Player>() != null) ShadowBuilder.UnderPiece(parent, obj.Transform, 0f);
+            else if (obj.Tag == BoardLayers.LEVEL_WALL_TAG) ShadowBuilder.UnderWall(parent, obj.Transform.GetChild(0), 0f);
+        }
     }
 
     private static void AddWalls(LevelDefinition level)

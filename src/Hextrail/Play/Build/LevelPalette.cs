@@ -16,7 +16,7 @@ public static class LevelPalette
     public static readonly Color WALL_GLOW = Dimmed(Palette.STONE, 0.14f);
     public static readonly Color PIECE = Palette.PORCELAIN;
     public static readonly Color PIECE_RIM = Palette.CREAM;
-    public static readonly Color PIECE_SIDE = Color.Lerp(Palette.PORCELAIN, Palette.SLATE, 0.3f);
+    public static readonly Color PIECE_SIDE = Color.Lerp(Palette.PORCELAIN, Palette.SHADOW, 0.15f);
     public static readonly Color ACCENT = Palette.AMBER_DEEP;
     public static readonly Color ACCENT_GLOW = Dimmed(Palette.AMBER_DEEP, 0.14f);
 
