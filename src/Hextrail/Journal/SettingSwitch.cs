@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.UserInterface;
@@ -7,8 +8,8 @@ namespace Hextrail.Journal;
 /// <summary>An on/off control of the settings panel: a click flips the setting, and its light shows whether it is on.</summary>
 public sealed class SettingSwitch : Behaviour
 {
-    public static readonly Color LIT = Color.FromHex("#6FE0B0");
-    public static readonly Color UNLIT = Color.FromHex("#4A5360");
+    public static readonly Color LIT = Palette.TEAL_LIGHT;
+    public static readonly Color UNLIT = Palette.GRAPHITE_EDGE;
 
     public Image light;
     public Func<bool> read;

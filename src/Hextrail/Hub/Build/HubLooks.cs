@@ -5,50 +5,66 @@ using Hextrail.Platform.UserInterface;
 namespace Hextrail.Hub.Build;
 
 /// <summary>
-/// The hub's palette: a night-blue table with a faint hex weave, a slate board
-/// whose solved hexes glow from teal to violet along the play order, cream hexes waiting to be
-/// played, an amber rim round the hex pointed at, and the console in the graphite and teal of its own panel.
+/// The hub's palette, taken from the one the levels use: the same night-blue table with a faint
+/// hex weave, a board standing on a plinth, and hexes made as level tiles are, a slate stone under
+/// a cap that shows the puzzle's state: slate while locked, porcelain while waiting to be played,
+/// lit from teal to violet along the play order once solved. An amber rim marks the hex pointed at.
 /// </summary>
 public static class HubLooks
 {
-    public static readonly Color BACKDROP = Color.FromHex("#0D1119");
+    public static readonly Color BACKDROP = Palette.GROUND;
     public static readonly Color BACKDROP_CENTRE = Palette.GROUND_LIFT;
-    public static readonly Color WEAVE = Color.FromHex("#222B3C");
+    public static readonly Color BACKDROP_EDGE = Palette.NIGHT;
+    public static readonly Color WEAVE = Palette.BASE_EDGE;
     public static readonly Color PLATE = Palette.BASE;
-    public static readonly Color EMPTY_PLACE = Color.FromHex("#171D29");
-    public static readonly Color LINK = Color.FromHex("#4F6A8C");
-    public static readonly Color LINK_GLOW = Color.FromHex("#141C28");
-    public static readonly Color UNLOCKED = Palette.CREAM;
-    public static readonly Color UNLOCKED_GLOW = Color.FromHex("#3A3222");
-    public static readonly Color SELECTED = Color.FromHex("#FFF6DC");
-    public static readonly Color SELECTED_GLOW = Color.FromHex("#B89A55");
+    public static readonly Color PLATE_RIM = Palette.BASE_EDGE;
+    public static readonly Color STONE = Palette.SLATE;
+    public static readonly Color EMPTY_PLACE = Palette.SLATE_DEEP;
+    public static readonly Color LINK = Color.Lerp(Palette.SLATE, Palette.SLATE_EDGE, 0.5f);
+    public static readonly Color LINK_GLOW = Color.FromHex("#08110F");
+    public static readonly Color UNLOCKED = Palette.PORCELAIN;
+    public static readonly Color UNLOCKED_GLOW = Color.FromHex("#1C1810");
+    public static readonly Color SELECTED = Palette.CREAM;
+    public static readonly Color SELECTED_GLOW = Color.FromHex("#4A3A1C");
     public static readonly Color HIGHLIGHT = Palette.AMBER;
     public static readonly Color HIGHLIGHT_GLOW = Color.FromHex("#7A4A08");
-    public static readonly Color DIMMING = Color.FromHex("#05070B");
-    public static readonly Color TITLE = Color.FromHex("#C9D3E2");
+    public static readonly Color SHADOW = Palette.SHADOW;
+    public static readonly Color DIMMING = Palette.NIGHT;
+    public static readonly Color TITLE = Palette.INK;
     public static readonly Color HINT = Palette.INK_DIM;
-    public static readonly Color SPARK = Color.FromHex("#FFE2A0");
+    public static readonly Color SPARK = Palette.AMBER;
     public static readonly Color UNLOCK_SPARK = Palette.TEAL_LIGHT;
 
-    /// <summary>Hue (0..1) of the first and the last puzzle's solved colour.</summary>
+    /// <summary>
+    /// The light every solved cap gives off besides its colour. The locked look is made from the
+    /// solved material and keeps this light, so it is what lifts a locked cap from near black to a
+    /// dark slate, an unlit inlay in the stone it stands on.
+    /// </summary>
+    public static readonly Color CAP_LIGHT = Color.FromHex("#18202E");
+
+    /// <summary>Hue (0..1) of the first and the last puzzle's solved colour: from teal round to violet.</summary>
     private const float FIRST_HUE = 0.47f;
     private const float LAST_HUE = 0.74f;
 
     /// <summary>
-    /// A solved hex's colour by its place in the play order (0 = first). Bright, because the locked
-    /// look is the same colour with its value lowered by 0.8.
+    /// A solved hex's colour by its place in the play order (0 = first). Its value stays high,
+    /// because the locked look is the same colour with its value lowered by 0.8.
     /// </summary>
     public static Color SolvedColor(int place, int count)
     {
         float t = count <= 1 ? 0f : place / (float)(count - 1);
-        return Color.HsvToRgb(FIRST_HUE + (LAST_HUE - FIRST_HUE) * t, 0.5f, 0.96f);
+        return Color.HsvToRgb(FIRST_HUE + (LAST_HUE - FIRST_HUE) * t, 0.6f, 0.98f);
     }
 
     /// <summary>Behind the pointed hex's name: the table's night blue, edged like the board's links.</summary>
     public static Sprite CaptionPlate() => new()
     {
-        Name = "hexCaption", Fill = Color.FromHex("#101622E6"), CornerRadius = 8f, Outline = LINK, OutlineWidth = 1f,
+        Name = "hexCaption", Fill = Palette.GROUND.WithAlpha(0.9f), CornerRadius = 8f, Outline = LINK, OutlineWidth = 1f,
     };
 
     public static Material Glowing(Color color, Color glow, string name) => new(color, name) { Emission = glow };
+
+    /// <summary>A solved cap: its colour under the glaze, with the light every cap keeps.</summary>
+    public static Material SolvedCap(int place, int count, string name) =>
+        new(SolvedColor(place, count), name) { Emission = CAP_LIGHT, Texture = HubPictures.CapGlaze };
 }

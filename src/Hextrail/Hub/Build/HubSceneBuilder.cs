@@ -155,7 +155,28 @@ public static class HubSceneBuilder
         var size = sprite.Sprite.WorldSize;
         // Lying flat, the sprite's height runs along the table; the collider's thin side points at the camera.
         consoleImage.AddComponent<BoxCollider>().Size = new Vec3(size.X * 0.92f, size.Y * 0.85f, 0.2f);
+        AddConsoleCase(container, new Vec2(size.X * HubPictures.CONSOLE_CASE.X, size.Y * HubPictures.CONSOLE_CASE.Y));
         return consoleImage;
+    }
+
+    /// <summary>Under the console's picture: the case's body, whose side shows its thickness, and its soft shadow on the table.</summary>
+    private static void AddConsoleCase(SceneObject container, Vec2 caseSize)
+    {
+        // Square corners stay inside the picture's rounded ones.
+        const float CORNER_INSET = 0.28f;
+        var body = new SceneObject("consoleCase", container);
+        body.Transform.Position = new Vec3(CONSOLE.X, CONSOLE.Y / 2f - 0.02f, CONSOLE.Z);
+        var renderer = body.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.Box(new Vec3(caseSize.X - CORNER_INSET, CONSOLE.Y, caseSize.Y - CORNER_INSET));
+        renderer.SharedMaterial = new Material(ConsoleLooks.FRAME, "consoleCase");
+
+        var shadow = new SceneObject("consoleShadow", container);
+        var away = Lighting.Direction;
+        shadow.Transform.Position = new Vec3(CONSOLE.X + away.X * 0.3f, 0.02f, CONSOLE.Z + away.Z * 0.3f);
+        shadow.Transform.EulerAngles = new Vec3(90f, 0f, 0f);
+        var shade = shadow.AddComponent<MeshRenderer>();
+        shade.Mesh = Meshes.Quad(caseSize.X * 1.3f, caseSize.Y * 1.4f);
+        shade.SharedMaterial = new Material(HubLooks.SHADOW.WithAlpha(0.8f), "consoleShadow") { Texture = HubPictures.SoftSpot };
     }
 
     private static void AssignEffectAssets(HubScreenEffects effects, ParticleEffect journalParticles)

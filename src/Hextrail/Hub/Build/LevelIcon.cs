@@ -1,25 +1,30 @@
 using Hextrail.Board;
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Puzzle;
 
 namespace Hextrail.Hub.Build;
 
 /// <summary>
-/// A puzzle's icon on the level-select board: a miniature of its own board seen from above, with
-/// its walls, the piece's start and its special hexes. Drawn in full colour; the hex's status
-/// tints it (white when playable, see-through once solved).
+/// A puzzle's icon on the level-select board: a miniature of its own board seen from above, drawn
+/// as the level is made: slate tiles on a dark edge, stone walls, the piece's cream start and the
+/// specials in their colours. Bold shapes and no fine detail, so it stays clean at the hub's size
+/// and through the pixelation. The hex's status tints it (white when playable, see-through once solved).
 /// </summary>
 public static class LevelIcon
 {
-    public const int SIZE = 96;
-    private const float MARGIN = 8f;
+    public const int SIZE = 64;
+    private const float MARGIN = 5f;
 
-    public static readonly Color TILE = Color.FromHex("#263146");
-    public static readonly Color WALL = Color.FromHex("#F2C46D");
-    public static readonly Color START = Color.FromHex("#F6EEDC");
-    public static readonly Color SHOOTER = Color.FromHex("#6FE0C8");
-    public static readonly Color MULTIPLIER = Color.FromHex("#C9A7FF");
-    public static readonly Color STICKER = Color.FromHex("#F4939F");
+    public static readonly Color TILE = Palette.SLATE;
+    public static readonly Color EDGE = Palette.BASE;
+    public static readonly Color WALL = Palette.INK;
+    public static readonly Color START = Palette.CREAM;
+    public static readonly Color START_RIM = Palette.AMBER_DEEP;
+    public static readonly Color SHOOTER = Palette.AMBER;
+    public static readonly Color MULTIPLIER = Palette.VIOLET;
+    public static readonly Color STICKER = Color.Lerp(Palette.TEAL_LIGHT, Palette.AMBER, 0.2f);
+    public static readonly Color SHADOW = Palette.SHADOW.WithAlpha(0.45f);
 
     /// <summary>A transparent picture for a place whose level is not in the build.</summary>
     public static Texture Blank() => new PixelCanvas(SIZE, SIZE).ToTexture("blankIcon");
@@ -43,39 +48,51 @@ public static class LevelIcon
         float midX = (minX + maxX) / 2f, midZ = (minZ + maxZ) / 2f;
         (float X, float Y) Pixel(Vec3 world) => (SIZE / 2f + (world.X - midX) * scale, SIZE / 2f - (world.Z - midZ) * scale);
 
+        // The board as one object: its shadow, its dark edge, then the tiles, so the gaps between them read as seams.
+        float shadowShift = MathF.Max(1f, 0.12f * scale);
+        foreach (var hex in level.Hexes)
+        {
+            var p = Pixel(hex.ToWorld());
+            canvas.Hexagon(p.X + shadowShift, p.Y + shadowShift, 1.04f * scale, SHADOW);
+        }
+        foreach (var hex in level.Hexes)
+        {
+            var p = Pixel(hex.ToWorld());
+            canvas.Hexagon(p.X, p.Y, 1.04f * scale, EDGE);
+        }
         foreach (var hex in level.Hexes)
         {
             var p = Pixel(hex.ToWorld());
             canvas.Hexagon(p.X, p.Y, 0.9f * scale, TILE);
         }
-        float stroke = MathF.Max(1.2f, 0.13f * scale);
-        foreach (var wall in level.Walls) Wall(canvas, wall, Pixel, stroke, WALL);
 
         foreach (var catcher in level.Catchers)
         {
             var p = Pixel(catcher.ToWorld());
-            canvas.HexagonOutline(p.X, p.Y, 0.5f * scale, MathF.Max(0.8f, 0.08f * scale), SHOOTER);
+            canvas.HexagonOutline(p.X, p.Y, 0.5f * scale, MathF.Max(0.9f, 0.12f * scale), SHOOTER);
         }
         foreach (var shooter in level.Shooters)
         {
             var p = Pixel(shooter.Hex.ToWorld());
-            canvas.Arrowhead(p.X, p.Y, 0.5f * scale, -60f * shooter.Direction, SHOOTER);
+            canvas.Arrowhead(p.X, p.Y, 0.6f * scale, -60f * shooter.Direction, SHOOTER);
         }
         foreach (var multiplier in level.Multipliers)
         {
             var p = Pixel(multiplier.ToWorld());
-            canvas.Circle(p.X - 0.22f * scale, p.Y, 0.2f * scale, MULTIPLIER);
-            canvas.Circle(p.X + 0.22f * scale, p.Y, 0.2f * scale, MULTIPLIER);
+            canvas.Hexagon(p.X, p.Y, 0.55f * scale, MULTIPLIER);
         }
+        float stroke = MathF.Max(1.2f, 0.14f * scale);
         foreach (var sticker in level.Stickers)
         {
             var p = Pixel(sticker.Hex.ToWorld());
-            canvas.RoundedRect(p.X - 0.3f * scale, p.Y - 0.3f * scale, 0.6f * scale, 0.6f * scale, 0.12f * scale, STICKER);
+            canvas.RoundedRect(p.X - 0.34f * scale, p.Y - 0.34f * scale, 0.68f * scale, 0.68f * scale, 0.14f * scale, STICKER);
             foreach (var wall in sticker.Walls) Wall(canvas, wall, Pixel, stroke, STICKER);
         }
+        foreach (var wall in level.Walls) Wall(canvas, wall, Pixel, stroke, WALL);
 
         var start = Pixel(level.Start.ToWorld());
-        canvas.Circle(start.X, start.Y, 0.36f * scale, START);
+        canvas.Hexagon(start.X, start.Y, 0.62f * scale, START_RIM);
+        canvas.Hexagon(start.X, start.Y, 0.62f * scale - MathF.Max(0.8f, 0.1f * scale), START);
         return canvas.ToTexture(level.Name + "Icon");
     }
 

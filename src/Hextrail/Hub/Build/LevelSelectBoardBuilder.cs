@@ -7,10 +7,12 @@ using Hextrail.Puzzle;
 namespace Hextrail.Hub.Build;
 
 /// <summary>
-/// Builds the level-select board "levelSelect" from the play order: a slate plate, one hex per
-/// puzzle under "levels" (named after its scene, with its collider, its status and its icon), the
-/// connectors of the level graph under "levelConnectors" (data only: an end marker above each of
-/// the two hexes), the links drawn between linked hexes, and plain hexes where the order ran out.
+/// Builds the level-select board "levelSelect" from the play order: a plinth with its soft shadow,
+/// one hex per puzzle under "levels" (named after its scene, with its collider, its status and its
+/// icon), the connectors of the level graph under "levelConnectors" (data only: an end marker above
+/// each of the two hexes), the bridges between linked hexes, and bare stones where the order ran out.
+/// A puzzle's hex is made as a level's tile is: a slate stone, here under a cap whose material
+/// shows the puzzle's state.
 /// </summary>
 public static class LevelSelectBoardBuilder
 {
@@ -18,6 +20,18 @@ public static class LevelSelectBoardBuilder
     public const float HEX_HEIGHT = 0.3f;
     public const float PLATE_RADIUS = 6.55f;
     private const float PLATE_HEIGHT = 0.3f;
+    private const float PLATE_BEVEL = 0.16f;
+
+    /// <summary>The stone the cap stands on; the cap, narrower, fills the rest of the hex's height.</summary>
+    private const float STONE_HEIGHT = 0.2f;
+    private const float CAP_HEIGHT = HEX_HEIGHT - STONE_HEIGHT;
+    private const float CAP_RADIUS = HEX_RADIUS * 0.82f;
+
+    /// <summary>Low enough that only the bridge's lit top shows, in the gap between two stones.</summary>
+    private const float BRIDGE_HEIGHT = 0.1f;
+
+    /// <summary>The shadow reaches this much past the plinth all round, softly.</summary>
+    private const float SHADOW_SPREAD = 1.3f;
 
     /// <summary>Low enough to stay under the hex it rims: only its edge shows in the gaps.</summary>
     private const float RING_HEIGHT = 0.12f;
@@ -29,11 +43,14 @@ public static class LevelSelectBoardBuilder
     /// <summary>A locked hex shows its icon faintly: something is there, not yet what.</summary>
     private static readonly Color LOCKED_ICON = new(1f, 1f, 1f, 0.14f);
 
-    private static readonly Lazy<Mesh> hexModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS, HEX_HEIGHT, 0.06f));
-    private static readonly Lazy<Mesh> emptyModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS * 0.92f, HEX_HEIGHT * 0.5f, 0.04f));
-    private static readonly Lazy<Mesh> plate = new(() => Meshes.BevelledHexPrism(PLATE_RADIUS, PLATE_HEIGHT, 0.12f));
+    private static readonly Lazy<Mesh> capModel = new(() => Meshes.BevelledHexPrism(CAP_RADIUS, CAP_HEIGHT, 0.035f));
+    private static readonly Lazy<Mesh> stoneModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS, STONE_HEIGHT, 0.05f));
+    private static readonly Lazy<Mesh> emptyModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS * 0.94f, HEX_HEIGHT * 0.4f, 0.04f));
+    private static readonly Lazy<Mesh> plate = new(() => Meshes.BevelledHexPrism(PLATE_RADIUS, PLATE_HEIGHT, PLATE_BEVEL));
+    private static readonly Lazy<Mesh> rimModel = new(() => Meshes.HexRing(PLATE_RADIUS - PLATE_BEVEL, PLATE_RADIUS - PLATE_BEVEL - 0.12f));
     private static readonly Lazy<Mesh> ringModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS * 1.28f, RING_HEIGHT, 0.03f));
-    private static readonly Lazy<Mesh> link = new(() => Meshes.Box(new Vec3(0.7f, 0.05f, 0.14f)));
+    private static readonly Lazy<Mesh> link = new(() => Meshes.Box(new Vec3(0.7f, BRIDGE_HEIGHT, 0.18f)));
+    private static readonly Lazy<Mesh> shadowModel = new(() => Meshes.Quad(2f * PLATE_RADIUS * SHADOW_SPREAD, 2f * PLATE_RADIUS * SHADOW_SPREAD));
 
     public static SceneObject Build(SceneObject parent, LevelSelectLayout layout)
     {
@@ -53,15 +70,18 @@ public static class LevelSelectBoardBuilder
         var plateRenderer = plateObject.AddComponent<MeshRenderer>();
         plateRenderer.Mesh = plate.Value;
         plateRenderer.SharedMaterial = new Material(HubLooks.PLATE, "boardPlate");
+        AddPlateRim(plateObject);
+        AddShadow(board);
 
         var levels = new SceneObject("levels", board);
         var empty = new SceneObject("emptyPlaces", board);
         var emptyMaterial = new Material(HubLooks.EMPTY_PLACE, "emptyPlace");
+        var stoneMaterial = new Material(HubLooks.STONE, "hexStone");
         int named = layout.Places.Count(p => p.Name != null);
         foreach (var place in layout.Places)
         {
             if (place.Name == null) AddEmptyPlace(empty, place, emptyMaterial);
-            else AddHex(levels, place, named, IsRoot(layout, place));
+            else AddHex(levels, place, named, IsRoot(layout, place), stoneMaterial);
         }
 
         AddConnectors(board, layout);
@@ -89,7 +109,7 @@ public static class LevelSelectBoardBuilder
     public static Vec3[] Outline() =>
         Enumerable.Range(0, 6).Select(k => new Vec3(PLATE_RADIUS * MathF.Cos(k * MathF.PI / 3f), HEX_HEIGHT, PLATE_RADIUS * MathF.Sin(k * MathF.PI / 3f))).ToArray();
 
-    private static void AddHex(SceneObject levels, LevelSelectLayout.Place place, int count, bool playable)
+    private static void AddHex(SceneObject levels, LevelSelectLayout.Place place, int count, bool playable, Material stoneMaterial)
     {
         var hex = new SceneObject(place.Name, levels);
         hex.Transform.LocalPosition = place.Hex.ToWorld();
@@ -99,11 +119,11 @@ public static class LevelSelectBoardBuilder
         collider.Center = new Vec3(0f, HEX_HEIGHT / 2f, 0f);
         hex.AddComponent<LevelSelectHex>().levelStatus = playable ? LevelStatus.UNLOCKED : LevelStatus.LOCKED;
 
-        var model = new SceneObject("hexModel", hex);
-        model.Transform.LocalPosition = new Vec3(0f, HEX_HEIGHT / 2f, 0f);
-        var renderer = model.AddComponent<MeshRenderer>();
-        renderer.Mesh = hexModel.Value;
-        renderer.SharedMaterial = new Material(HubLooks.SolvedColor(place.Index, count), place.Name);
+        var cap = new SceneObject("hexModel", hex);
+        cap.Transform.LocalPosition = new Vec3(0f, STONE_HEIGHT + CAP_HEIGHT / 2f, 0f);
+        var renderer = cap.AddComponent<MeshRenderer>();
+        renderer.Mesh = capModel.Value;
+        renderer.SharedMaterial = HubLooks.SolvedCap(place.Index, count, place.Name);
 
         var icon = new SceneObject(LevelSelectHex.ICON, hex);
         icon.Transform.LocalPosition = new Vec3(0f, HEX_HEIGHT + 0.01f, 0f);
@@ -111,14 +131,44 @@ public static class LevelSelectBoardBuilder
         icon.Transform.LocalEulerAngles = new Vec3(90f, 0f, 0f);
         var sprite = icon.AddComponent<SpriteRenderer>();
         var texture = IconFor(place.Name);
-        sprite.Sprite = new TextureSprite(texture, texture.Width / (HEX_RADIUS * 1.45f), texture.Name);
+        sprite.Sprite = new TextureSprite(texture, texture.Width / (CAP_RADIUS * 1.6f), texture.Name);
         sprite.Color = LOCKED_ICON;
+
+        // After the icon: the hex's look reads its cap as child 0 and its icon as child 1.
+        var stone = new SceneObject("hexStone", hex);
+        stone.Transform.LocalPosition = new Vec3(0f, STONE_HEIGHT / 2f, 0f);
+        var stoneRenderer = stone.AddComponent<MeshRenderer>();
+        stoneRenderer.Mesh = stoneModel.Value;
+        stoneRenderer.SharedMaterial = stoneMaterial;
+    }
+
+    /// <summary>The plinth's top edge, where the light catches it.</summary>
+    private static void AddPlateRim(SceneObject plateObject)
+    {
+        var rim = new SceneObject("plateRim", plateObject);
+        rim.Transform.LocalPosition = new Vec3(0f, PLATE_HEIGHT / 2f + 0.005f, 0f);
+        var renderer = rim.AddComponent<MeshRenderer>();
+        renderer.Mesh = rimModel.Value;
+        renderer.SharedMaterial = new Material(HubLooks.PLATE_RIM, "plateRim");
+    }
+
+    /// <summary>A soft dark pool under the plinth, a little away from the light, so the board stands above the table.</summary>
+    private static void AddShadow(SceneObject board)
+    {
+        var shadow = new SceneObject("boardShadow", board);
+        var away = Lighting.Direction;
+        shadow.Transform.LocalPosition = new Vec3(away.X, 0f, away.Z) * 0.6f + new Vec3(0f, -PLATE_HEIGHT - 0.02f, 0f);
+        // A quad faces -z; a quarter turn about x lays it face up.
+        shadow.Transform.LocalEulerAngles = new Vec3(90f, 0f, 0f);
+        var renderer = shadow.AddComponent<MeshRenderer>();
+        renderer.Mesh = shadowModel.Value;
+        renderer.SharedMaterial = new Material(HubLooks.SHADOW.WithAlpha(0.85f), "boardShadow") { Texture = HubPictures.SoftSpot };
     }
 
     private static void AddEmptyPlace(SceneObject parent, LevelSelectLayout.Place place, Material material)
     {
         var obj = new SceneObject($"emptyPlace {place.Hex}", parent);
-        obj.Transform.LocalPosition = place.Hex.ToWorld(HEX_HEIGHT * 0.25f);
+        obj.Transform.LocalPosition = place.Hex.ToWorld(HEX_HEIGHT * 0.2f);
         var renderer = obj.AddComponent<MeshRenderer>();
         renderer.Mesh = emptyModel.Value;
         renderer.SharedMaterial = material;
@@ -136,7 +186,7 @@ public static class LevelSelectBoardBuilder
         }
     }
 
-    /// <summary>A bridge across the gap between two linked hexes, so the player sees where a solve leads.</summary>
+    /// <summary>A stone bridge across the gap between two linked hexes, so the player sees where a solve leads.</summary>
     private static void AddLinks(SceneObject board, LevelSelectLayout layout)
     {
         var links = new SceneObject("levelLinks", board);
@@ -146,7 +196,7 @@ public static class LevelSelectBoardBuilder
             var a = from.Hex.ToWorld();
             var b = to.Hex.ToWorld();
             var bridge = new SceneObject("link", links);
-            bridge.Transform.LocalPosition = (a + b) / 2f + new Vec3(0f, 0.03f, 0f);
+            bridge.Transform.LocalPosition = (a + b) / 2f + new Vec3(0f, STONE_HEIGHT - BRIDGE_HEIGHT / 2f - 0.02f, 0f);
             int direction = HexUtilities.GetNearest60DegreeAngle(b - a, false);
             bridge.Transform.LocalEulerAngles = new Vec3(0f, -60f * direction, 0f);
             var renderer = bridge.AddComponent<MeshRenderer>();

@@ -69,7 +69,7 @@ public static class AccessibilityRows
 
     private static SettingSwitch Switch(SceneObject row, string name, string caption, float x, Func<bool> read, Action<bool> write)
     {
-        var button = Ui.Button(name, row, ConsoleLooks.Pill(name, Color.FromHex("#252A31"), ConsoleLooks.FRAME_EDGE), Color.White);
+        var button = Ui.Button(name, row, ConsoleLooks.Pill(name, ConsoleLooks.KEY, ConsoleLooks.FRAME_EDGE), Color.White);
         button.GetComponent<RectTransform>().Place(new Vec2(0f, 0.5f), new Vec2(x, 0f), new Vec2(SWITCH_WIDTH, 24f));
         var light = Ui.Image("light", button.SceneObject, ConsoleLooks.Pill("light", Color.White, Color.Clear), SettingSwitch.UNLIT);
         light.RaycastTarget = false;

@@ -1,4 +1,5 @@
 using Hextrail.Hub;
+using Hextrail.Look;
 using Hextrail.Platform.Audio;
 using Hextrail.Platform.Core;
 using Hextrail.Platform.Rendering;
@@ -38,6 +39,11 @@ public static class ConsolePanelBuilder
     private const float ROW_HEIGHT = 26f;
     private const float PREVIEW_HEIGHT = 30f;
 
+    /// <summary>The device's shadow: a little larger than it and a little away from the light.</summary>
+    private static readonly Vec2 SHADOW_OFFSET = new(4f, -6f);
+    private const float SHADOW_SPREAD = 10f;
+    private const float SCREEN_GLOW_SPREAD = 10f;
+
     /// <summary>
     /// Builds the console under <paramref name="parent"/> (the hub's canvas, whose event system
     /// serves it too), gives <paramref name="console"/> its story and sprites, and binds every
@@ -58,6 +64,9 @@ public static class ConsolePanelBuilder
         panelRect.Place(new Vec2(0.5f, 1f), HubScreenEffects.CONSOLE_HIDDEN, PANEL_SIZE + new Vec2(0f, TOP_MARGIN));
         var panel = panelRect.SceneObject;
         var speaker = panel.AddComponent<AudioSource>();
+        var shadow = Ui.Image("consoleShadow", panel, ConsoleLooks.FrameShadow(), Color.White);
+        shadow.RaycastTarget = false;
+        shadow.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(SHADOW_OFFSET.X, SHADOW_OFFSET.Y - SHADOW_SPREAD / 2f), PANEL_SIZE + new Vec2(SHADOW_SPREAD, SHADOW_SPREAD));
         var frame = Ui.Image("consoleFrame", panel, ConsoleLooks.Frame(), Color.White);
         frame.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), Vec2.Zero, PANEL_SIZE);
         var device = frame.SceneObject;
@@ -111,11 +120,19 @@ public static class ConsolePanelBuilder
 
     private static SceneObject BuildScreen(SceneObject frame)
     {
+        // Inset from the frame: 14 at the sides, 30 above for the bezel, 48 below for the keys.
+        var inset = new Vec2(-28f, -78f);
+        var middle = new Vec2(0f, 9f);
+        var glow = Ui.Image("screenGlow", frame, ConsoleLooks.ScreenGlow(), Color.White);
+        glow.RaycastTarget = false;
+        var glowRect = glow.GetComponent<RectTransform>().Stretch();
+        glowRect.SizeDelta = inset + new Vec2(SCREEN_GLOW_SPREAD, SCREEN_GLOW_SPREAD);
+        glowRect.AnchoredPosition = middle;
+
         var screen = Ui.Image("consoleScreen", frame, ConsoleLooks.Screen(), Color.White);
         var rect = screen.GetComponent<RectTransform>().Stretch();
-        // Inset from the frame: 14 at the sides, 30 above for the bezel, 48 below for the keys.
-        rect.SizeDelta = new Vec2(-28f, -78f);
-        rect.AnchoredPosition = new Vec2(0f, 9f);
+        rect.SizeDelta = inset;
+        rect.AnchoredPosition = middle;
         return screen.SceneObject;
     }
 
@@ -196,18 +213,18 @@ public static class ConsolePanelBuilder
         AccessibilityRows.Build(panel, soundSlider, speaker, tick);
 
         var eraseRow = Row(panel, "eraseRow");
-        var erase = Ui.Button("eraseDataButton", eraseRow, ConsoleLooks.Pill("erase", Color.FromHex("#3A2A2E"), Color.FromHex("#7A4A52")),
+        var erase = Ui.Button("eraseDataButton", eraseRow, ConsoleLooks.Pill("erase", ConsoleLooks.KEY, ConsoleLooks.WARNING.WithAlpha(0.6f)),
             Color.White, caption: "Erase all data", fontSize: 11f, captionColor: ConsoleLooks.WARNING);
         erase.GetComponent<RectTransform>().Place(new Vec2(0f, 0.5f), Vec2.Zero, new Vec2(150f, 24f));
         var eraseSound = ConsoleSounds.Deactivate();
         erase.AddListener(console.OnEraseDataClicked);
         erase.AddListener(() => PlayTick(speaker, eraseSound, 1f));
-        var confirm = Ui.Button("confirmEraseDataButton", eraseRow, ConsoleLooks.Pill("confirmErase", Color.FromHex("#8A3A46"), Color.Clear),
-            Color.White, caption: "Yes, erase everything", fontSize: 11f, captionColor: Color.White);
+        var confirm = Ui.Button("confirmEraseDataButton", eraseRow, ConsoleLooks.Pill("confirmErase", Color.Lerp(ConsoleLooks.WARNING, ConsoleLooks.FRAME, 0.35f), Color.Clear),
+            Color.White, caption: "Yes, erase everything", fontSize: 11f, captionColor: Palette.CREAM);
         confirm.GetComponent<RectTransform>().Place(new Vec2(0f, 0.5f), new Vec2(162f, 0f), new Vec2(190f, 24f));
         confirm.AddListener(console.OnConfirmEraseDataClicked);
 
-        var quit = Ui.Button("quitGameButton", panel, ConsoleLooks.Pill("quit", Color.FromHex("#252A31"), ConsoleLooks.FRAME_EDGE),
+        var quit = Ui.Button("quitGameButton", panel, ConsoleLooks.Pill("quit", ConsoleLooks.KEY, ConsoleLooks.FRAME_EDGE),
             Color.White, caption: "Quit", fontSize: 11f, captionColor: ConsoleLooks.CAPTION);
         quit.GetComponent<RectTransform>().SizeDelta = new Vec2(0f, 24f);
         quit.AddListener(console.OnExitButtonClicked);
@@ -232,7 +249,7 @@ public static class ConsolePanelBuilder
         label.GetComponent<RectTransform>().Place(new Vec2(0f, 0.5f), Vec2.Zero, new Vec2(120f, ROW_HEIGHT));
         var slider = Ui.Slider(sliderName, row,
             ConsoleLooks.Pill("track", Color.White, Color.Clear), ConsoleLooks.Pill("fill", Color.White, Color.Clear), ConsoleLooks.Pill("handle", Color.White, Color.Clear),
-            Color.FromHex("#1E2A2E"), Color.FromHex("#3C8C83"), ConsoleLooks.TITLE, 20f);
+            ConsoleLooks.ROW, ConsoleLooks.SCREEN_GLOW, ConsoleLooks.TITLE, 20f);
         var rect = slider.GetComponent<RectTransform>();
         rect.AnchorMin = new Vec2(0f, 0.5f);
         rect.AnchorMax = new Vec2(1f, 0.5f);
@@ -251,14 +268,14 @@ public static class ConsolePanelBuilder
         Key(frame, "journalEntrySettingsButton", console.settingsButtonSprite, 75f, console.OnSettingsButtonClicked);
 
         var cannon = Ui.Button("cannonSurpriseButton", frame, ConsoleLooks.Pill("cannon", ConsoleLooks.TITLE, Color.Clear), Color.White,
-            caption: "Relive the shot", fontSize: 11f, captionColor: Color.FromHex("#2A2118"));
+            caption: "Relive the shot", fontSize: 11f, captionColor: Palette.GRAPHITE);
         cannon.GetComponent<RectTransform>().Place(new Vec2(1f, 0f), new Vec2(-16f, 12f), new Vec2(118f, 24f));
         cannon.SceneObject.GetComponentInChildren<Label>().Bold = true;
         cannon.AddListener(console.OnCannonSurpriseButtonClicked);
 
         for (int i = 0; i < 3; i++)
         {
-            var slot = Ui.Image("grille", frame, ConsoleLooks.Plain("grille", 1f), Color.FromHex("#1C2026"));
+            var slot = Ui.Image("grille", frame, ConsoleLooks.Plain("grille", 1f), ConsoleLooks.KEY);
             slot.RaycastTarget = false;
             slot.GetComponent<RectTransform>().Place(new Vec2(0f, 0f), new Vec2(22f, 16f + 6f * i), new Vec2(54f, 2.5f));
         }
