@@ -5,11 +5,13 @@ namespace Hextrail.Hub;
 
 /// <summary>
 /// One puzzle's hex on the level-select board: its status and its look. Child 0 carries the mesh
-/// whose material shows the status; the child "levelIcon" carries the puzzle's icon.
+/// whose material shows the status; the child "levelIcon" carries the puzzle's icon, and the child
+/// "solvedGlow" the light a solved hex sheds round it.
 /// </summary>
 public sealed class LevelSelectHex : Behaviour
 {
     public const string ICON = "levelIcon";
+    public const string GLOW = "solvedGlow";
 
     /// <summary>How far the locked look lowers the value (brightness) of the hex's own colour.</summary>
     public const float LOCKED_VALUE_DROP = 0.8f;
@@ -54,17 +56,17 @@ public sealed class LevelSelectHex : Behaviour
                 renderer.SharedMaterial = LevelManager.instance.levelSelected;
                 break;
         }
+        Child(GLOW)?.SetActive(levelStatus == LevelStatus.COMPLETED);
     }
 
     private MeshRenderer Renderer => Transform.GetChild(0).SceneObject.GetComponent<MeshRenderer>();
 
-    private SpriteRenderer Icon
+    private SpriteRenderer Icon => Child(ICON)?.GetComponent<SpriteRenderer>();
+
+    private SceneObject Child(string name)
     {
-        get
-        {
-            foreach (var child in Transform.Children)
-                if (child.SceneObject.Name == ICON) return child.SceneObject.GetComponent<SpriteRenderer>();
-            return null;
-        }
+        foreach (var child in Transform.Children)
+            if (child.SceneObject.Name == name) return child.SceneObject;
+        return null;
     }
 }

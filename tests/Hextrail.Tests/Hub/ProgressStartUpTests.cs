@@ -126,6 +126,21 @@ public sealed class ProgressStartUpTests : HubTest
     }
 
     [Fact]
+    public void OnlyASolvedHexShedsItsLightAndNotWhileItIsChosen()
+    {
+        LoadHub(SMALL, "a");
+        bool Glows(string name) => SceneObject.Find(name) is { } hex
+            && hex.Transform.Children.Any(c => c.SceneObject.Name == LevelSelectHex.GLOW && c.SceneObject.ActiveSelf);
+
+        Assert.Equal([true, false, false], SMALL.Select(Glows));
+
+        Hex("a").UpdateLevelHex(SELECTED);
+        Assert.False(Glows("a"));
+        Hex("b").UpdateLevelHex(COMPLETED);
+        Assert.True(Glows("b"));
+    }
+
+    [Fact]
     public void AHighlightLeavesTheIconOfASolvedHexSeeThrough()
     {
         LoadHub(SMALL, "a");

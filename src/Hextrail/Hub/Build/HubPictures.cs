@@ -14,7 +14,6 @@ public static class HubPictures
     private static readonly Lazy<Texture> console = new(() => PaintConsole(lit: false));
     private static readonly Lazy<Texture> consoleLit = new(() => PaintConsole(lit: true));
     private static readonly Lazy<Texture> square = new(PaintSquare);
-    private static readonly Lazy<Texture> softSpot = new(() => Texture.SoftDot(64, Color.White));
     private static readonly Lazy<Texture> capGlaze = new(PaintCapGlaze);
 
     /// <summary>The table under everything: a soft light in the middle and a faint weave of hexagons.</summary>
@@ -33,9 +32,6 @@ public static class HubPictures
     /// <summary>A plain white square of a world size, tinted by its renderer.</summary>
     public static TextureSprite Square(float worldSize) => new(square.Value, square.Value.Width / worldSize, "square");
 
-    /// <summary>White, fading to nothing at its rim: tinted dark, a soft shadow.</summary>
-    public static Texture SoftSpot => softSpot.Value;
-
     /// <summary>
     /// The glaze of a hex's cap, multiplying its colour: full in the middle, falling towards the
     /// rim, so a solved cap looks lit from within and its lit top keeps its hue instead of going white.
@@ -49,7 +45,7 @@ public static class HubPictures
         _ = console.Value;
         _ = consoleLit.Value;
         _ = square.Value;
-        _ = softSpot.Value;
+        SoftShadow.Prepare();
         _ = capGlaze.Value;
     }
 

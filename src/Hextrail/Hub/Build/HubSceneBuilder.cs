@@ -113,6 +113,8 @@ public static class HubSceneBuilder
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = FIELD_OF_VIEW;
         camera.ClearColor = BACKDROP;
+        // Seen only past the table's ends on a wide window, where the table has already fallen to night.
+        camera.ClearColorEdge = HubLooks.BACKDROP_EDGE;
         var framing = cameraObject.AddComponent<HubFraming>();
         framing.sceneFieldOfView = FIELD_OF_VIEW;
         framing.boardOutline = LevelSelectBoardBuilder.Outline();
@@ -170,13 +172,7 @@ public static class HubSceneBuilder
         renderer.Mesh = Meshes.Box(new Vec3(caseSize.X - CORNER_INSET, CONSOLE.Y, caseSize.Y - CORNER_INSET));
         renderer.SharedMaterial = new Material(ConsoleLooks.FRAME, "consoleCase");
 
-        var shadow = new SceneObject("consoleShadow", container);
-        var away = Lighting.Direction;
-        shadow.Transform.Position = new Vec3(CONSOLE.X + away.X * 0.3f, 0.02f, CONSOLE.Z + away.Z * 0.3f);
-        shadow.Transform.EulerAngles = new Vec3(90f, 0f, 0f);
-        var shade = shadow.AddComponent<MeshRenderer>();
-        shade.Mesh = Meshes.Quad(caseSize.X * 1.3f, caseSize.Y * 1.4f);
-        shade.SharedMaterial = new Material(HubLooks.SHADOW.WithAlpha(0.8f), "consoleShadow") { Texture = HubPictures.SoftSpot };
+        SoftShadow.Lay(container, "consoleShadow", new Vec3(CONSOLE.X, 0.02f, CONSOLE.Z), new Vec2(caseSize.X * 1.3f, caseSize.Y * 1.4f), 0.3f, 0.8f);
     }
 
     private static void AssignEffectAssets(HubScreenEffects effects, ParticleEffect journalParticles)

@@ -7,7 +7,7 @@ namespace Hextrail.Hub.Build;
 
 /// <summary>
 /// A puzzle's icon on the level-select board: a miniature of its own board seen from above, drawn
-/// as the level is made: slate tiles on a dark edge, stone walls, the piece's cream start and the
+/// as the level is made: a slate slab on a dark edge, ink walls, the piece's cream start and the
 /// specials in their colours. Bold shapes and no fine detail, so it stays clean at the hub's size
 /// and through the pixelation. The hex's status tints it (white when playable, see-through once solved).
 /// </summary>
@@ -48,22 +48,22 @@ public static class LevelIcon
         float midX = (minX + maxX) / 2f, midZ = (minZ + maxZ) / 2f;
         (float X, float Y) Pixel(Vec3 world) => (SIZE / 2f + (world.X - midX) * scale, SIZE / 2f - (world.Z - midZ) * scale);
 
-        // The board as one object: its shadow, its dark edge, then the tiles, so the gaps between them read as seams.
+        // The board as one slab: its shadow, its dark edge, then the tiles touching, with no seams to break up at a small size.
         float shadowShift = MathF.Max(1f, 0.12f * scale);
         foreach (var hex in level.Hexes)
         {
             var p = Pixel(hex.ToWorld());
-            canvas.Hexagon(p.X + shadowShift, p.Y + shadowShift, 1.04f * scale, SHADOW);
+            canvas.Hexagon(p.X + shadowShift, p.Y + shadowShift, 1.1f * scale, SHADOW);
         }
         foreach (var hex in level.Hexes)
         {
             var p = Pixel(hex.ToWorld());
-            canvas.Hexagon(p.X, p.Y, 1.04f * scale, EDGE);
+            canvas.Hexagon(p.X, p.Y, 1.1f * scale, EDGE);
         }
         foreach (var hex in level.Hexes)
         {
             var p = Pixel(hex.ToWorld());
-            canvas.Hexagon(p.X, p.Y, 0.9f * scale, TILE);
+            canvas.Hexagon(p.X, p.Y, 1.01f * scale, TILE);
         }
 
         foreach (var catcher in level.Catchers)
@@ -81,7 +81,7 @@ public static class LevelIcon
             var p = Pixel(multiplier.ToWorld());
             canvas.Hexagon(p.X, p.Y, 0.55f * scale, MULTIPLIER);
         }
-        float stroke = MathF.Max(1.2f, 0.14f * scale);
+        float stroke = MathF.Max(1.4f, 0.14f * scale);
         foreach (var sticker in level.Stickers)
         {
             var p = Pixel(sticker.Hex.ToWorld());
@@ -90,9 +90,11 @@ public static class LevelIcon
         }
         foreach (var wall in level.Walls) Wall(canvas, wall, Pixel, stroke, WALL);
 
+        // Never smaller than a few pixels: where play starts is what the icon is for.
         var start = Pixel(level.Start.ToWorld());
-        canvas.Hexagon(start.X, start.Y, 0.62f * scale, START_RIM);
-        canvas.Hexagon(start.X, start.Y, 0.62f * scale - MathF.Max(0.8f, 0.1f * scale), START);
+        float startRadius = MathF.Max(3.5f, 0.62f * scale);
+        canvas.Hexagon(start.X, start.Y, startRadius, START_RIM);
+        canvas.Hexagon(start.X, start.Y, startRadius - MathF.Max(0.8f, 0.1f * scale), START);
         return canvas.ToTexture(level.Name + "Icon");
     }
 

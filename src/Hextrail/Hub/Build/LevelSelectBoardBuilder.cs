@@ -1,4 +1,5 @@
 using Hextrail.Board;
+using Hextrail.Look;
 using Hextrail.Platform.Physics;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
@@ -30,6 +31,10 @@ public static class LevelSelectBoardBuilder
     /// <summary>Low enough that only the bridge's lit top shows, in the gap between two stones.</summary>
     private const float BRIDGE_HEIGHT = 0.1f;
 
+    /// <summary>A solved hex's light reaches about half a hex past its edge.</summary>
+    private const float GLOW_SIZE = HEX_RADIUS * 3.4f;
+    private const float GLOW_STRENGTH = 0.45f;
+
     /// <summary>The shadow reaches this much past the plinth all round, softly.</summary>
     private const float SHADOW_SPREAD = 1.3f;
 
@@ -50,7 +55,6 @@ public static class LevelSelectBoardBuilder
     private static readonly Lazy<Mesh> rimModel = new(() => Meshes.HexRing(PLATE_RADIUS - PLATE_BEVEL, PLATE_RADIUS - PLATE_BEVEL - 0.12f));
     private static readonly Lazy<Mesh> ringModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS * 1.28f, RING_HEIGHT, 0.03f));
     private static readonly Lazy<Mesh> link = new(() => Meshes.Box(new Vec3(0.7f, BRIDGE_HEIGHT, 0.18f)));
-    private static readonly Lazy<Mesh> shadowModel = new(() => Meshes.Quad(2f * PLATE_RADIUS * SHADOW_SPREAD, 2f * PLATE_RADIUS * SHADOW_SPREAD));
 
     public static SceneObject Build(SceneObject parent, LevelSelectLayout layout)
     {
@@ -71,7 +75,9 @@ public static class LevelSelectBoardBuilder
         plateRenderer.Mesh = plate.Value;
         plateRenderer.SharedMaterial = new Material(HubLooks.PLATE, "boardPlate");
         AddPlateRim(plateObject);
-        AddShadow(board);
+        // A pool under the plinth, a little away from the light: the board stands above the table.
+        float shadowSize = 2f * PLATE_RADIUS * SHADOW_SPREAD;
+        SoftShadow.Lay(board, "boardShadow", new Vec3(0f, -PLATE_HEIGHT - 0.02f, 0f), new Vec2(shadowSize, shadowSize), 0.6f, 0.85f);
 
         var levels = new SceneObject("levels", board);
         var empty = new SceneObject("emptyPlaces", board);
@@ -89,7 +95,7 @@ public static class LevelSelectBoardBuilder
         return board;
     }
 
-    /// <summary>The glowing rim the highlight puts round the pointed hex, hidden until something is pointed at.</summary>
+    /// <summary>The glowing rim the highlight puts round the pointed hex, with its light on the plinth, hidden until something is pointed at.</summary>
     public static SceneObject AddHighlightRing(SceneObject board)
     {
         var ring = new SceneObject("hexHighlight", board);
@@ -98,6 +104,9 @@ public static class LevelSelectBoardBuilder
         var renderer = model.AddComponent<MeshRenderer>();
         renderer.Mesh = ringModel.Value;
         renderer.SharedMaterial = HubLooks.Glowing(HubLooks.HIGHLIGHT, HubLooks.HIGHLIGHT_GLOW, "hexHighlight");
+        var glow = new SceneObject("rimGlow", ring);
+        glow.Transform.LocalPosition = new Vec3(0f, 0.015f, 0f);
+        Halo.Lay(glow, GLOW_SIZE, Halo.Light(HubLooks.HIGHLIGHT, GLOW_STRENGTH, "rimGlow"));
         ring.SetActive(false);
         return ring;
     }
@@ -140,6 +149,12 @@ public static class LevelSelectBoardBuilder
         var stoneRenderer = stone.AddComponent<MeshRenderer>();
         stoneRenderer.Mesh = stoneModel.Value;
         stoneRenderer.SharedMaterial = stoneMaterial;
+
+        // Lying on the plinth under the hex, it shows only round it: the solved cap's light on the stone.
+        var glow = new SceneObject(LevelSelectHex.GLOW, hex);
+        glow.Transform.LocalPosition = new Vec3(0f, 0.01f, 0f);
+        Halo.Lay(glow, GLOW_SIZE, Halo.Light(HubLooks.SolvedColor(place.Index, count), GLOW_STRENGTH, LevelSelectHex.GLOW));
+        glow.SetActive(false);
     }
 
     /// <summary>The plinth's top edge, where the light catches it.</summary>
@@ -150,19 +165,6 @@ public static class LevelSelectBoardBuilder
         var renderer = rim.AddComponent<MeshRenderer>();
         renderer.Mesh = rimModel.Value;
         renderer.SharedMaterial = new Material(HubLooks.PLATE_RIM, "plateRim");
-    }
-
-    /// <summary>A soft dark pool under the plinth, a little away from the light, so the board stands above the table.</summary>
-    private static void AddShadow(SceneObject board)
-    {
-        var shadow = new SceneObject("boardShadow", board);
-        var away = Lighting.Direction;
-        shadow.Transform.LocalPosition = new Vec3(away.X, 0f, away.Z) * 0.6f + new Vec3(0f, -PLATE_HEIGHT - 0.02f, 0f);
-        // A quad faces -z; a quarter turn about x lays it face up.
-        shadow.Transform.LocalEulerAngles = new Vec3(90f, 0f, 0f);
-        var renderer = shadow.AddComponent<MeshRenderer>();
-        renderer.Mesh = shadowModel.Value;
-        renderer.SharedMaterial = new Material(HubLooks.SHADOW.WithAlpha(0.85f), "boardShadow") { Texture = HubPictures.SoftSpot };
     }
 
     private static void AddEmptyPlace(SceneObject parent, LevelSelectLayout.Place place, Material material)
