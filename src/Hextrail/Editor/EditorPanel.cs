@@ -1,7 +1,6 @@
-using Hextrail.Platform.Rendering;
+using Hextrail.Look;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.UserInterface;
-using Hextrail.Play.Build;
 
 namespace Hextrail.Editor;
 
@@ -17,7 +16,7 @@ public sealed class EditorPanel
     public const float KEYS_HEIGHT = 56f;
     public const float BOTTOM_HEIGHT = KEYS_HEIGHT + 48f;
 
-    private const float MARGIN = 16f;
+    private const float MARGIN = InterfaceGrid.MARGIN;
 
     private EditorPanel(SceneObject canvas, Label title, Label board, Label message)
     {
@@ -39,17 +38,26 @@ public sealed class EditorPanel
         var backdrop = Ui.Image("panelBackdrop", canvas, null, EditorPalette.PANEL);
         // It takes the clicks on it, so that nothing is placed on the board out of sight beneath it.
         Row(backdrop.GetComponent<RectTransform>(), 0f, TOP_HEIGHT, 0f);
+        var edge = Ui.Image("panelEdge", backdrop.SceneObject, null, EditorPalette.PANEL_EDGE);
+        edge.RaycastTarget = false;
+        var edgeRect = edge.GetComponent<RectTransform>();
+        edgeRect.AnchorMin = Vec2.Zero;
+        edgeRect.AnchorMax = new Vec2(1f, 0f);
+        edgeRect.Pivot = new Vec2(0.5f, 0f);
+        edgeRect.AnchoredPosition = Vec2.Zero;
+        edgeRect.SizeDelta = new Vec2(0f, InterfaceStyle.EDGE_WIDTH);
+        float top = InterfaceGrid.GAP / 2f;
         var panel = new EditorPanel(canvas,
-            Line(canvas, "title", 24f, LevelPalette.TEXT, MARGIN / 2f),
-            Line(canvas, "board", 20f, LevelPalette.TEXT, MARGIN / 2f + 34f),
-            Line(canvas, "message", 20f, LevelPalette.TEXT, MARGIN / 2f + 64f));
-        var keys = Ui.Label("keys", canvas, keyHelp, 17f, LevelPalette.TEXT.WithAlpha(0.75f));
+            Line(canvas, "title", InterfaceGrid.LINE_SIZE, top),
+            Line(canvas, "board", InterfaceGrid.TEXT_SIZE, top + 36f),
+            Line(canvas, "message", InterfaceGrid.TEXT_SIZE, top + 66f));
+        var keys = Ui.Label("keys", canvas, keyHelp, InterfaceGrid.SMALL_SIZE, EditorPalette.QUIET);
         var rect = keys.GetComponent<RectTransform>();
         rect.AnchorMin = Vec2.Zero;
         rect.AnchorMax = new Vec2(1f, 0f);
         rect.Pivot = Vec2.Zero;
-        rect.AnchoredPosition = new Vec2(MARGIN, MARGIN / 2f);
-        rect.SizeDelta = new Vec2(-2f * MARGIN, KEYS_HEIGHT - MARGIN);
+        rect.AnchoredPosition = new Vec2(MARGIN, InterfaceGrid.GAP / 2f);
+        rect.SizeDelta = new Vec2(-2f * MARGIN, KEYS_HEIGHT - InterfaceGrid.GAP);
         keys.RaycastTarget = false;
         return panel;
     }
@@ -57,12 +65,12 @@ public sealed class EditorPanel
     public void ShowMessage(string text, bool refused)
     {
         Message.Text = text;
-        Message.Color = refused ? EditorPalette.PROBLEM : LevelPalette.TEXT;
+        Message.Color = refused ? EditorPalette.PROBLEM : EditorPalette.TEXT;
     }
 
-    private static Label Line(SceneObject canvas, string name, float size, Color color, float fromTop)
+    private static Label Line(SceneObject canvas, string name, float size, float fromTop)
     {
-        var label = Ui.Label(name, canvas, "", size, color);
+        var label = Ui.Label(name, canvas, "", size, EditorPalette.TEXT);
         Row(label.GetComponent<RectTransform>(), fromTop, size + 10f, MARGIN);
         label.WordWrap = false;
         label.RaycastTarget = false;

@@ -1,7 +1,7 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.UserInterface;
-using Hextrail.Play.Build;
 
 namespace Hextrail.Editor;
 
@@ -12,17 +12,17 @@ namespace Hextrail.Editor;
 public sealed class EditorToolbar
 {
     /// <summary>Canvas units the column of tools takes from the screen's left edge.</summary>
-    public const float WIDTH = 16f + TOOL_SIZE_X;
+    public const float WIDTH = MARGIN + TOOL_SIZE_X;
 
     private const float TOOL_SIZE_X = 132f;
-    private const float TOOL_SIZE_Y = 42f;
     private const float COMMAND_SIZE_X = 104f;
-    private const float COMMAND_SIZE_Y = 40f;
-    private const float GAP = 6f;
-    private const float MARGIN = 16f;
-    private const float FONT_SIZE = 19f;
+    private const float SIZE_Y = InterfaceGrid.PILL;
+    private const float GAP = InterfaceGrid.GAP / 2f;
+    private const float MARGIN = InterfaceGrid.MARGIN;
 
-    private static readonly Sprite LOOK = new() { Name = "editorButton", CornerRadius = 8f };
+    // One sprite each: a tool's look is swapped between them, and pictures are kept by sprite.
+    private static readonly Sprite LOOK = InterfaceStyle.Pill("editorButton");
+    private static readonly Sprite CHOSEN = InterfaceStyle.Chosen("chosenTool", InterfaceGrid.PILL);
 
     private readonly Dictionary<EditorTool, Button> tools = new();
 
@@ -43,17 +43,17 @@ public sealed class EditorToolbar
         float y = -EditorPanel.TOP_HEIGHT - MARGIN;
         foreach (var info in EditorToolInfo.ALL)
         {
-            var button = MakeButton(canvas, info.Name, new Vec2(0f, 1f), new Vec2(MARGIN, y), new Vec2(TOOL_SIZE_X, TOOL_SIZE_Y));
+            var button = MakeButton(canvas, info.Name, new Vec2(0f, 1f), new Vec2(MARGIN, y), new Vec2(TOOL_SIZE_X, SIZE_Y));
             Tooltip.Add(button, info.Tooltip, beside: true);
             toolbar.tools[info.Tool] = button;
-            y -= TOOL_SIZE_Y + GAP;
+            y -= SIZE_Y + GAP;
         }
 
         // Right to left from the bottom right corner, above the line of keys.
         float x = -MARGIN;
         Button Command(string caption, string tooltip)
         {
-            var button = MakeButton(canvas, caption, new Vec2(1f, 0f), new Vec2(x, EditorPanel.KEYS_HEIGHT), new Vec2(COMMAND_SIZE_X, COMMAND_SIZE_Y));
+            var button = MakeButton(canvas, caption, new Vec2(1f, 0f), new Vec2(x, EditorPanel.KEYS_HEIGHT), new Vec2(COMMAND_SIZE_X, SIZE_Y));
             Tooltip.Add(button, tooltip, beside: false);
             x -= COMMAND_SIZE_X + GAP;
             return button;
@@ -70,14 +70,18 @@ public sealed class EditorToolbar
     /// <summary>Lights the chosen tool, and lets undo and redo be pressed only when there is something to undo or redo.</summary>
     public void Show(EditorTool chosen, bool canUndo, bool canRedo)
     {
-        foreach (var (tool, button) in tools) button.GetComponent<Image>().Color = tool == chosen ? EditorPalette.TOOL_CHOSEN : EditorPalette.TOOL;
+        foreach (var (tool, button) in tools)
+        {
+            button.GetComponent<Image>().Sprite = tool == chosen ? CHOSEN : LOOK;
+            button.SceneObject.GetComponentInChildren<Label>().Color = tool == chosen ? InterfaceStyle.FOCUS : EditorPalette.TEXT;
+        }
         Undo.Interactable = canUndo;
         Redo.Interactable = canRedo;
     }
 
     private static Button MakeButton(SceneObject canvas, string caption, Vec2 anchor, Vec2 position, Vec2 size)
     {
-        var button = Ui.Button(caption.ToLowerInvariant() + "Button", canvas, LOOK, EditorPalette.TOOL, caption, FONT_SIZE, LevelPalette.TEXT);
+        var button = InterfaceStyle.Pointable(Ui.Button(caption.ToLowerInvariant() + "Button", canvas, LOOK, Color.White, caption, InterfaceGrid.TEXT_SIZE, EditorPalette.TEXT));
         var rect = button.GetComponent<RectTransform>();
         rect.AnchorMin = rect.AnchorMax = anchor;
         rect.Pivot = new Vec2(anchor.X, anchor.Y);

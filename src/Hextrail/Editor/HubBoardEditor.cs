@@ -89,7 +89,7 @@ public sealed class HubBoardEditor : Behaviour
         {
             int moved = Reading.Order.Where((name, i) => session.Names[i] != name).Count();
             panel.Board.Text = $"{Reading.Order.Count} puzzles on their places: " + (moved == 0 ? "the play order as saved" : $"{moved} of them take a new turn in the play order");
-            panel.Board.Color = LevelPalette.TEXT;
+            panel.Board.Color = EditorPalette.TEXT;
         }
         else
         {

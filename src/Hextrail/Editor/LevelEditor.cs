@@ -311,6 +311,6 @@ public sealed class LevelEditor : Behaviour
         shownVerdict = solvability.Verdict;
         var (text, refused) = BoardSummary.Of(Reading, solvability.Verdict);
         panel.Board.Text = text;
-        panel.Board.Color = refused ? EditorPalette.PROBLEM : LevelPalette.TEXT;
+        panel.Board.Color = refused ? EditorPalette.PROBLEM : EditorPalette.TEXT;
     }
 }

@@ -1,6 +1,7 @@
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.UserInterface;
-using Hextrail.Play.Build;
+using Hextrail.Look;
+using Hextrail.Platform.Rendering;
 
 namespace Hextrail.Editor;
 
@@ -8,38 +9,35 @@ namespace Hextrail.Editor;
 public sealed class Tooltip : Behaviour
 {
     private const float WIDTH = 360f;
-    private const float PADDING = 8f;
-    private const float FONT_SIZE = 17f;
+    private const float PADDING = InterfaceGrid.GAP;
 
     public Button button;
     public SceneObject tip;
 
     /// <summary>
     /// Adds the tooltip to a button: to its right (<paramref name="beside"/>) or above it, right-aligned
-    /// with it, for buttons at the screen's bottom edge.
+    /// with it, for buttons at the screen's bottom edge. It lies beside the button rather than in it,
+    /// so the button's pointed tint stays the button's own.
     /// </summary>
     public static void Add(Button button, string text, bool beside)
     {
-        var backdrop = Ui.Image("tooltip", button.SceneObject, null, EditorPalette.TOOLTIP);
+        var buttonRect = button.GetComponent<RectTransform>();
+        var backdrop = Ui.Image("tooltip", button.Transform.Parent.SceneObject, InterfaceStyle.Plate("tooltip"), Color.White);
         backdrop.RaycastTarget = false;
-        var label = Ui.Label("text", backdrop.SceneObject, text, FONT_SIZE, LevelPalette.TEXT);
+        var label = Ui.Label("text", backdrop.SceneObject, text, InterfaceGrid.SMALL_SIZE, EditorPalette.TEXT);
         label.RaycastTarget = false;
         label.GetComponent<RectTransform>().Stretch(PADDING);
-        var size = new Vec2(WIDTH, label.PreferredHeight(WIDTH - 2f * PADDING) + 2f * PADDING);
         var rect = backdrop.GetComponent<RectTransform>();
-        if (beside)
-        {
-            rect.AnchorMin = rect.AnchorMax = new Vec2(1f, 0.5f);
-            rect.Pivot = new Vec2(0f, 0.5f);
-            rect.AnchoredPosition = new Vec2(10f, 0f);
-        }
-        else
-        {
-            rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vec2(1f, 1f);
-            rect.Pivot = new Vec2(1f, 0f);
-            rect.AnchoredPosition = new Vec2(0f, 8f);
-        }
-        rect.SizeDelta = size;
+        // The button's own corner, from the point both are anchored to.
+        var buttonMin = buttonRect.AnchoredPosition - buttonRect.Pivot * buttonRect.SizeDelta;
+        var buttonSize = buttonRect.SizeDelta;
+        rect.AnchorMin = buttonRect.AnchorMin;
+        rect.AnchorMax = buttonRect.AnchorMax;
+        rect.Pivot = beside ? new Vec2(0f, 0.5f) : new Vec2(1f, 0f);
+        rect.AnchoredPosition = beside
+            ? buttonMin + new Vec2(buttonSize.X + InterfaceGrid.GAP, buttonSize.Y / 2f)
+            : buttonMin + new Vec2(buttonSize.X, buttonSize.Y + InterfaceGrid.GAP);
+        rect.SizeDelta = new Vec2(WIDTH, label.PreferredHeight(WIDTH - 2f * PADDING) + 2f * PADDING);
         backdrop.SceneObject.SetActive(false);
         var tooltip = button.SceneObject.AddComponent<Tooltip>();
         tooltip.button = button;

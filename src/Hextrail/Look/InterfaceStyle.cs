@@ -58,6 +58,12 @@ public static class InterfaceStyle
         Shadow = SHADOW, ShadowOffset = SHADOW_FALL, ShadowSoftness = SHADOW_SOFTNESS,
     };
 
+    /// <summary>What is chosen in a list or a column of tools: the plate warmed towards amber and edged with it.</summary>
+    public static Sprite Chosen(string name, float corner) => new()
+    {
+        Name = name, Fill = Color.Lerp(PANEL, FOCUS, 0.14f), CornerRadius = corner, Outline = FOCUS.WithAlpha(0.8f), OutlineWidth = EDGE_WIDTH,
+    };
+
     /// <summary>A centred line of quiet text on the bottom margin, across the window less its margins: what a screen's keys and clicks do.</summary>
     public static Label BottomLine(string name, SceneObject parent, float size)
     {

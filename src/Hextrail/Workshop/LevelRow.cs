@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 using Hextrail.Platform.UserInterface;
@@ -16,7 +17,7 @@ public sealed class LevelRow
     /// <summary>Where each column starts and how wide it is, in canvas units from the row's left edge.</summary>
     public static readonly (string title, float x, float width)[] COLUMNS =
     [
-        ("Level", 14f, 300f), ("Hexes", 320f, 70f), ("Mechanics", 400f, 330f), ("Verdict", 740f, 280f), ("Moves", 1030f, 70f), ("Difficulty", 1100f, 90f),
+        ("Level", 14f, 300f), ("Hexes", 320f, 70f), ("Mechanics", 400f, 350f), ("Verdict", 760f, 270f), ("Moves", 1040f, 70f), ("Difficulty", 1110f, 90f),
     ];
 
     private readonly Label[] cells;
@@ -46,7 +47,7 @@ public sealed class LevelRow
     {
         var titles = Ui.Element("columnTitles", parent).SceneObject;
         titles.GetComponent<RectTransform>().SizeDelta = new Vec2(0f, 26f);
-        for (int i = 0; i < COLUMNS.Length; i++) Cell(titles, i, COLUMNS[i].x, COLUMNS[i].width, WorkshopLooks.QUIET, 15f).Text = COLUMNS[i].title;
+        for (int i = 0; i < COLUMNS.Length; i++) Cell(titles, i, COLUMNS[i].x, COLUMNS[i].width, WorkshopLooks.QUIET, InterfaceGrid.SMALL_SIZE).Text = COLUMNS[i].title;
     }
 
     public void Show(PlayerLevel level, LevelVerdict verdict)
@@ -79,7 +80,7 @@ public sealed class LevelRow
 
     public void ShowChosen(bool chosen) => Background.Sprite = WorkshopLooks.Row(chosen);
 
-    private static Label Cell(SceneObject row, int column, float x, float width, Color? color = null, float size = 17f)
+    private static Label Cell(SceneObject row, int column, float x, float width, Color? color = null, float size = InterfaceGrid.TEXT_SIZE)
     {
         var label = Ui.Label("column" + column, row, "", size, color ?? WorkshopLooks.TEXT);
         label.WordWrap = false;

@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Input;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
@@ -52,21 +53,21 @@ public sealed class WorkshopPrompt
         var panel = Ui.Image("promptPanel", root, WorkshopLooks.Panel(), Color.White);
         panel.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0.5f), Vec2.Zero, new Vec2(720f, 230f));
 
-        var question = Ui.Label("question", panel.SceneObject, "", 20f, WorkshopLooks.TEXT);
+        var question = Ui.Label("question", panel.SceneObject, "", InterfaceGrid.TEXT_SIZE, WorkshopLooks.TEXT);
         question.GetComponent<RectTransform>().Place(new Vec2(0.5f, 1f), new Vec2(0f, -22f), new Vec2(660f, 56f));
         question.RaycastTarget = false;
 
         var field = Ui.Image("field", panel.SceneObject, WorkshopLooks.Field(), Color.White);
         field.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0.5f), new Vec2(0f, 4f), new Vec2(660f, 40f));
-        var fieldText = Ui.Label("fieldText", field.SceneObject, "", 18f, WorkshopLooks.TEXT);
+        var fieldText = Ui.Label("fieldText", field.SceneObject, "", InterfaceGrid.TEXT_SIZE, WorkshopLooks.TEXT);
         fieldText.WordWrap = false;
         fieldText.Alignment = TextAnchor.MiddleLeft;
         fieldText.GetComponent<RectTransform>().Stretch(10f);
 
-        var yes = Ui.Button("promptYes", panel.SceneObject, WorkshopLooks.Button(), Color.White, "", 17f, WorkshopLooks.TEXT);
-        yes.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(-110f, 22f), new Vec2(200f, 40f));
-        var no = Ui.Button("promptNo", panel.SceneObject, WorkshopLooks.Button(), Color.White, "", 17f, WorkshopLooks.TEXT);
-        no.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(110f, 22f), new Vec2(200f, 40f));
+        var yes = InterfaceStyle.Pointable(Ui.Button("promptYes", panel.SceneObject, WorkshopLooks.Button(), Color.White, "", InterfaceGrid.TEXT_SIZE, WorkshopLooks.TEXT));
+        yes.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(-110f, 22f), new Vec2(200f, InterfaceGrid.PILL));
+        var no = InterfaceStyle.Pointable(Ui.Button("promptNo", panel.SceneObject, WorkshopLooks.Button(), Color.White, "", InterfaceGrid.TEXT_SIZE, WorkshopLooks.TEXT));
+        no.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(110f, 22f), new Vec2(200f, InterfaceGrid.PILL));
 
         var prompt = new WorkshopPrompt(root, question, field, fieldText,
             yes.SceneObject.GetComponentInChildren<Label>(), no.SceneObject.GetComponentInChildren<Label>());

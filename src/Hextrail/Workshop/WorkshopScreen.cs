@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Audio;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
@@ -17,11 +18,14 @@ public sealed class WorkshopScreen
 
     public const float ROW_SPACING = 2f;
 
-    private const float MARGIN = 36f;
-    private const float ACTION_GAP = 8f;
-    private const float ACTION_HEIGHT = 44f;
-    private const float LIST_TOP = 112f;
+    private const float MARGIN = InterfaceGrid.MARGIN;
+    private const float TITLE_HEIGHT = 40f;
+    private const float FOLDER_HEIGHT = 24f;
+    private const float LIST_TOP = MARGIN + TITLE_HEIGHT + FOLDER_HEIGHT + 2f * InterfaceGrid.GAP;
     private const float LIST_BOTTOM = 200f;
+
+    /// <summary>The row of actions stands one gap above the line of keys on the bottom margin.</summary>
+    private static float ActionsBottom => MARGIN + InterfaceGrid.LineHeight(InterfaceGrid.SMALL_SIZE) + InterfaceGrid.GAP;
 
     private WorkshopScreen(Label folder, LevelRow daily, ScrollView list, Label message, WorkshopPrompt prompt, Dictionary<string, Button> actions)
     {
@@ -47,15 +51,15 @@ public sealed class WorkshopScreen
         AddCamera();
         var canvas = Ui.Canvas("workshopCanvas").SceneObject;
 
-        var title = Ui.Label("title", canvas, "WORKSHOP", 30f, WorkshopLooks.TITLE);
+        var title = Ui.Label("title", canvas, "WORKSHOP", InterfaceGrid.TITLE_SIZE, WorkshopLooks.TITLE);
         title.Bold = true;
-        title.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(MARGIN, -28f), new Vec2(400f, 40f));
-        var folder = Ui.Label("folder", canvas, "", 16f, WorkshopLooks.QUIET);
+        title.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(MARGIN, -MARGIN), new Vec2(400f, TITLE_HEIGHT));
+        var folder = Ui.Label("folder", canvas, "", InterfaceGrid.SMALL_SIZE, WorkshopLooks.QUIET);
         folder.WordWrap = false;
-        folder.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(MARGIN + 2f, -70f), new Vec2(1000f, 24f));
+        folder.GetComponent<RectTransform>().Place(new Vec2(0f, 1f), new Vec2(MARGIN + 1f, -MARGIN - TITLE_HEIGHT), new Vec2(1000f, FOLDER_HEIGHT));
 
-        var backButton = Ui.Button("backButton", canvas, WorkshopLooks.Button(), Color.White, "Back to the hub (Esc)", 17f, WorkshopLooks.TEXT);
-        backButton.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-28f, -28f), new Vec2(230f, 40f));
+        var backButton = InterfaceStyle.Pointable(Ui.Button("backButton", canvas, WorkshopLooks.Button(), Color.White, "Back to the hub (Esc)", InterfaceGrid.TEXT_SIZE, WorkshopLooks.TEXT));
+        backButton.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-MARGIN, -InterfaceGrid.ROW_MIDDLE + InterfaceGrid.PILL / 2f), new Vec2(230f, InterfaceGrid.PILL));
         backButton.AddListener(back);
 
         var panel = Ui.Image("listPanel", canvas, WorkshopLooks.Panel(), Color.White);
@@ -81,21 +85,18 @@ public sealed class WorkshopScreen
         listRect.SizeDelta = new Vec2(0f, -26f - LevelRow.HEIGHT - 16f);
         listRect.AnchoredPosition = new Vec2(0f, -(26f + LevelRow.HEIGHT + 16f) / 2f);
 
-        var message = Ui.Label("message", canvas, "", 18f, WorkshopLooks.TEXT);
+        var message = Ui.Label("message", canvas, "", InterfaceGrid.TEXT_SIZE, WorkshopLooks.TEXT);
         message.RaycastTarget = false;
         var messageRect = message.GetComponent<RectTransform>();
         messageRect.AnchorMin = Vec2.Zero;
         messageRect.AnchorMax = new Vec2(1f, 0f);
         messageRect.Pivot = new Vec2(0.5f, 1f);
-        messageRect.AnchoredPosition = new Vec2(0f, LIST_BOTTOM - 12f);
-        messageRect.SizeDelta = new Vec2(-2f * MARGIN, 62f);
+        messageRect.AnchoredPosition = new Vec2(0f, LIST_BOTTOM - InterfaceGrid.GAP);
+        messageRect.SizeDelta = new Vec2(-2f * MARGIN, LIST_BOTTOM - 2f * InterfaceGrid.GAP - ActionsBottom - InterfaceGrid.PILL);
 
         var buttons = AddActions(canvas, actions);
 
-        var hint = Ui.Label("hint", canvas, HINT, 16f, WorkshopLooks.QUIET);
-        hint.Alignment = TextAnchor.MiddleCenter;
-        hint.RaycastTarget = false;
-        hint.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(0f, 26f), new Vec2(1100f, 26f));
+        InterfaceStyle.BottomLine("hint", canvas, InterfaceGrid.SMALL_SIZE).Text = HINT;
 
         // Last, so that it lies over everything.
         var prompt = WorkshopPrompt.Build(canvas);
@@ -116,19 +117,19 @@ public sealed class WorkshopScreen
         bar.AnchorMin = Vec2.Zero;
         bar.AnchorMax = new Vec2(1f, 0f);
         bar.Pivot = new Vec2(0.5f, 0f);
-        bar.AnchoredPosition = new Vec2(0f, 70f);
-        bar.SizeDelta = new Vec2(-2f * MARGIN, ACTION_HEIGHT);
+        bar.AnchoredPosition = new Vec2(0f, ActionsBottom);
+        bar.SizeDelta = new Vec2(-2f * MARGIN + InterfaceGrid.GAP, InterfaceGrid.PILL);
         for (int i = 0; i < actions.Count; i++)
         {
             var (caption, act) = actions[i];
-            var button = Ui.Button("action" + i, bar.SceneObject, WorkshopLooks.Button(), Color.White, caption, 16f, WorkshopLooks.TEXT);
+            var button = InterfaceStyle.Pointable(Ui.Button("action" + i, bar.SceneObject, WorkshopLooks.Button(), Color.White, caption, InterfaceGrid.SMALL_SIZE, WorkshopLooks.TEXT));
             var rect = button.GetComponent<RectTransform>();
             // Fractions of the bar's width, less the gaps between them.
             rect.AnchorMin = new Vec2(i / (float)actions.Count, 0f);
             rect.AnchorMax = new Vec2((i + 1) / (float)actions.Count, 1f);
             rect.Pivot = new Vec2(0.5f, 0.5f);
             rect.AnchoredPosition = Vec2.Zero;
-            rect.SizeDelta = new Vec2(-ACTION_GAP, 0f);
+            rect.SizeDelta = new Vec2(-InterfaceGrid.GAP, 0f);
             button.AddListener(act);
             buttons[caption] = button;
         }
