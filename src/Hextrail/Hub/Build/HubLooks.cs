@@ -19,6 +19,7 @@ public static class HubLooks
     public static readonly Color PLATE = Palette.BASE;
     public static readonly Color PLATE_RIM = Palette.BASE_EDGE;
     public static readonly Color STONE = Palette.SLATE;
+    public static readonly Color STONE_EDGE = Palette.SLATE_EDGE;
     public static readonly Color EMPTY_PLACE = Palette.SLATE_DEEP;
     public static readonly Color LINK = Color.Lerp(Palette.SLATE, Palette.SLATE_EDGE, 0.5f);
     public static readonly Color LINK_GLOW = Color.FromHex("#08110F");
@@ -37,10 +38,10 @@ public static class HubLooks
 
     /// <summary>
     /// The light every solved cap gives off besides its colour. The locked look is made from the
-    /// solved material and keeps this light, so it is what lifts a locked cap from near black to a
-    /// dark slate, an unlit inlay in the stone it stands on.
+    /// solved material and keeps this light, so it is what lifts a locked cap from near black to
+    /// the slate of the stone it stands on, faintly tinted by the colour it will light up in.
     /// </summary>
-    public static readonly Color CAP_LIGHT = Color.FromHex("#18202E");
+    public static readonly Color CAP_LIGHT = Palette.BASE_EDGE;
 
     /// <summary>Hue (0..1) of the first and the last puzzle's solved colour: from teal round to violet.</summary>
     private const float FIRST_HUE = 0.47f;

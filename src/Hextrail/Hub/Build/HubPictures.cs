@@ -72,7 +72,7 @@ public static class HubPictures
             for (int column = -1; column * columnStep < WIDTH + CELL; column++)
             {
                 float x = column * columnStep + (row % 2 == 0 ? 0f : columnStep / 2f), y = row * rowStep;
-                canvas.HexagonOutline(x, y, CELL * 0.94f, 0.6f, HubLooks.WEAVE.WithAlpha(0.3f));
+                canvas.HexagonOutline(x, y, CELL * 0.94f, 0.9f, HubLooks.WEAVE.WithAlpha(0.2f));
             }
         return canvas.ToTexture("hubBackdrop");
     }
@@ -118,7 +118,7 @@ public static class HubPictures
     private static Texture PaintCapGlaze()
     {
         var texture = new Texture(32, 32, "capGlaze");
-        texture.RadialGradient(new Color(0.8f, 0.8f, 0.8f), new Color(0.55f, 0.55f, 0.55f));
+        texture.RadialGradient(new Color(0.7f, 0.7f, 0.7f), new Color(0.45f, 0.45f, 0.45f));
         return texture;
     }
 

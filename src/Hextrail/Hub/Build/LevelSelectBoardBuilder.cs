@@ -25,6 +25,7 @@ public static class LevelSelectBoardBuilder
 
     /// <summary>The stone the cap stands on; the cap, narrower, fills the rest of the hex's height.</summary>
     private const float STONE_HEIGHT = 0.2f;
+    private const float STONE_BEVEL = 0.06f;
     private const float CAP_HEIGHT = HEX_HEIGHT - STONE_HEIGHT;
     private const float CAP_RADIUS = HEX_RADIUS * 0.82f;
 
@@ -49,7 +50,7 @@ public static class LevelSelectBoardBuilder
     private static readonly Color LOCKED_ICON = new(1f, 1f, 1f, 0.14f);
 
     private static readonly Lazy<Mesh> capModel = new(() => Meshes.BevelledHexPrism(CAP_RADIUS, CAP_HEIGHT, 0.035f));
-    private static readonly Lazy<Mesh> stoneModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS, STONE_HEIGHT, 0.05f));
+    private static readonly Lazy<Mesh> stoneModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS, STONE_HEIGHT, STONE_BEVEL));
     private static readonly Lazy<Mesh> emptyModel = new(() => Meshes.BevelledHexPrism(HEX_RADIUS * 0.94f, HEX_HEIGHT * 0.4f, 0.04f));
     private static readonly Lazy<Mesh> plate = new(() => Meshes.BevelledHexPrism(PLATE_RADIUS, PLATE_HEIGHT, PLATE_BEVEL));
     private static readonly Lazy<Mesh> rimModel = new(() => Meshes.HexRing(PLATE_RADIUS - PLATE_BEVEL, PLATE_RADIUS - PLATE_BEVEL - 0.12f));
@@ -90,6 +91,7 @@ public static class LevelSelectBoardBuilder
             else AddHex(levels, place, named, IsRoot(layout, place), stoneMaterial);
         }
 
+        AddStoneEdges(board, layout);
         AddConnectors(board, layout);
         AddLinks(board, layout);
         return board;
@@ -155,6 +157,17 @@ public static class LevelSelectBoardBuilder
         glow.Transform.LocalPosition = new Vec3(0f, 0.01f, 0f);
         Halo.Lay(glow, GLOW_SIZE, Halo.Light(HubLooks.SolvedColor(place.Index, count), GLOW_STRENGTH, LevelSelectHex.GLOW));
         glow.SetActive(false);
+    }
+
+    /// <summary>Every puzzle's stone's top bevel again in a lighter slate, as a level's tiles have it: one mesh for the board.</summary>
+    private static void AddStoneEdges(SceneObject board, LevelSelectLayout layout)
+    {
+        var cells = layout.Places.Where(p => p.Name != null).Select(p => { var c = p.Hex.ToWorld(); return new Vec2(c.X, c.Z); }).ToList();
+        var edges = new SceneObject("stoneEdges", board);
+        edges.Transform.LocalPosition = new Vec3(0f, STONE_HEIGHT + 0.004f, 0f);
+        var renderer = edges.AddComponent<MeshRenderer>();
+        renderer.Mesh = Meshes.HexTopBevels(cells, HEX_RADIUS, STONE_BEVEL);
+        renderer.SharedMaterial = new Material(HubLooks.STONE_EDGE, "stoneEdge");
     }
 
     /// <summary>The plinth's top edge, where the light catches it.</summary>
