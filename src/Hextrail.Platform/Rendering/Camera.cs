@@ -31,8 +31,8 @@ public sealed class Camera : Component
     /// <summary>Where the background is lightest, as fractions of the view from its bottom-left corner: near the top middle.</summary>
     public static readonly Vec2 BACKGROUND_CENTRE = new(0.5f, 0.78f);
 
-    /// <summary>How far the gradient runs: from its centre to the farthest corners, where it reaches the edge colour.</summary>
-    public static readonly float BACKGROUND_REACH = Vec2.Distance(BACKGROUND_CENTRE, Vec2.Zero);
+    // The gradient reaches the edge colour at the farthest corners.
+    private static readonly float BACKGROUND_REACH = Vec2.Distance(BACKGROUND_CENTRE, Vec2.Zero);
 
     /// <summary>The first live camera whose object is tagged "MainCamera", or null.</summary>
     public static Camera Main
