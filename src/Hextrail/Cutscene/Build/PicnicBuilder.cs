@@ -18,8 +18,8 @@ namespace Hextrail.Cutscene.Build;
 public static class PicnicBuilder
 {
     private const int SORT_ORDER = 50;
-    private const float PROMPT_SIZE = 24f;
-    private const float PROMPT_MARGIN = 28f;
+    private const float PROMPT_SIZE = InterfaceGrid.LINE_SIZE;
+    private const float PROMPT_MARGIN = InterfaceGrid.MARGIN;
     private static readonly Color PROMPT_PLATE = Palette.GRAPHITE.WithAlpha(0.7f);
 
     public static void Build(OrbitalLaserCannon logic)
@@ -75,7 +75,7 @@ public static class PicnicBuilder
     /// </summary>
     private static SceneObject ContinuePrompt(SceneObject canvas)
     {
-        var plateSprite = new Sprite { Name = "continuePlate", Fill = PROMPT_PLATE, CornerRadius = PROMPT_SIZE };
+        var plateSprite = new Sprite { Name = "continuePlate", Fill = PROMPT_PLATE, CornerRadius = PROMPT_SIZE, Outline = InterfaceStyle.EDGE, OutlineWidth = InterfaceStyle.EDGE_WIDTH };
         var plate = Ui.Image("continuePrompt", canvas, plateSprite, Color.White.WithAlpha(0f));
         plate.RaycastTarget = false;
         plate.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(0f, PROMPT_MARGIN), new Vec2(280f, 1.8f * PROMPT_SIZE));
