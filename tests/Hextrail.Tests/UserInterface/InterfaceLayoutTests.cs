@@ -63,7 +63,8 @@ public sealed class InterfaceLayoutTests : HubTest, IDisposable
         Host.MoveTo(Picture("workshopButton").Screen.Center);
         Host.RunFrame();
         AssertHolds("workshopButton", Words(Named("workshopButton").Transform.GetChild(0).SceneObject));
-        AssertApartAndInside([Picture("workshopButton"), Words("workshopTooltip"), Words("title"), Words("progress"), Words("hint")], width, height);
+        AssertHolds("workshopTooltip", Words(Named("workshopTooltip").Transform.GetChild(0).SceneObject));
+        AssertApartAndInside([Picture("workshopButton"), Picture("workshopTooltip"), Words("title"), Words("progress"), Words("hint")], width, height);
 
         Expand();
         Assert.True(Host.RunUntil(() => Named("hint").GetComponent<Label>().Text == HubOverlay.EXPANDED_HINT, 120), "the board's hint never showed");
