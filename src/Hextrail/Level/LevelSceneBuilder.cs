@@ -40,7 +40,7 @@ public static class LevelSceneBuilder
 
         AddCamera(level);
         AddHexes(level);
-        AddBoardBase(level);
+        AddBoardBase(level, withThemeBackdrop);
         AddWalls(level);
         SpecialHexBuilder.Build(level);
         AddGlobalEffects(level);
@@ -115,13 +115,17 @@ public static class LevelSceneBuilder
         }
     }
 
-    /// <summary>What the board stands on and the lit edges of its tiles: decoration only, under a parent of their own.</summary>
-    private static void AddBoardBase(LevelDefinition level)
+    /// <summary>
+    /// What the board stands on and the lit edges of its tiles: decoration only, under a parent of
+    /// their own. A level with a backdrop of its own has no table under it for a shadow to fall on.
+    /// </summary>
+    private static void AddBoardBase(LevelDefinition level, bool onTheTable)
     {
         var parent = new SceneObject("boardBase");
         var centres = level.Hexes.Select(h => h.ToWorld()).ToList();
         BoardBaseBuilder.Add(parent, centres);
         TileEdgesBuilder.Add(parent, centres);
+        if (onTheTable) BoardBaseBuilder.AddGroundShadows(parent, centres);
     }
 
     /// <summary>A soft shadow under every piece, the spares of multipliers too, and every wall, a sticker's included.</summary>

@@ -23,6 +23,9 @@ public sealed class CastShadow : Behaviour
     /// <summary>How far the spot is pushed for the caster's middle height: further than the middle's own shadow, as its top casts too.</summary>
     private const float REACH = 1.7f;
 
+    /// <summary>However high the caster flies (a shot), its shadow stays this near below it, so the eye keeps them together.</summary>
+    private const float LONGEST_RUN = 1.2f;
+
     /// <summary>The spot lies just over the tail segments, so a piece shades its own tail too.</summary>
     private const float OVER_TAIL = HexUtilities.TAIL_HEIGHT + 0.01f;
 
@@ -61,7 +64,7 @@ public sealed class CastShadow : Behaviour
 
         var at = caster.Position;
         var light = Lighting.Direction;
-        float run = REACH * MathF.Max(at.Y - surfaceHeight, 0f) / MathF.Max(-light.Y, LOWEST_LIGHT);
+        float run = MathF.Min(REACH * MathF.Max(at.Y - surfaceHeight, 0f) / MathF.Max(-light.Y, LOWEST_LIGHT), LONGEST_RUN);
         Transform.Position = new Vec3(at.X + light.X * run, surfaceHeight + OVER_TAIL, at.Z + light.Z * run);
 
         var right = caster.Right;

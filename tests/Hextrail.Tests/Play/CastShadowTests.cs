@@ -68,6 +68,28 @@ public sealed class CastShadowTests : SpecialsTest
     }
 
     [Fact]
+    public void AShotPiecesShadowStaysCloseUnderItAllTheWayToTheCatcher()
+    {
+        TestLevel.Load(Host, "map\n@ s . . . c\nend\nshooter s e\ncatcher c");
+        var piece = Controller.players[0];
+        var shadow = ShadowOf(piece.Transform);
+        Host.RunFrame();
+        float restScale = shadow.Transform.LocalScale.X;
+
+        Host.Click(ScreenOf(HexOf(piece)) + Towards(0, 150));
+        float highest = 0f;
+        Assert.True(Host.RunUntil(() =>
+        {
+            var at = piece.Transform.Position;
+            highest = MathF.Max(highest, at.Y);
+            Assert.True(Vec2.Distance(Across(shadow.Transform.Position), Across(at)) < 0.75f, "the shadow strayed from the flying piece");
+            Assert.True(shadow.Transform.LocalScale.X <= restScale + 1e-4f);
+            return HexOf(piece) == new HexCoord(5, 0) && !piece.IsBusy;
+        }, 600), "the piece never reached the catcher");
+        Assert.True(highest > 2f, "the shot never flew high");
+    }
+
+    [Fact]
     public void ACarriedWallsShadowTravelsWithItAndLeavesTheBoardWithIt()
     {
         TestLevel.Load(Host, "map\n@ s . .\nend\nsticker s wall s ne");
