@@ -29,13 +29,12 @@ public static class ConsoleLooks
     public static readonly Color KEY_LIT = Color.Lerp(Palette.GRAPHITE, Palette.TEAL, 0.6f);
     public static readonly Color ROW = Color.Lerp(Palette.NIGHT, Palette.TEAL, 0.2f);
 
+    /// <summary>The device, casting the interface's shadow, a little deeper: it stands higher than a button.</summary>
     public static Sprite Frame() => new()
     {
         Name = "consoleFrame", Fill = FRAME, CornerRadius = 16f, Outline = FRAME_EDGE, OutlineWidth = 2f,
+        Shadow = InterfaceStyle.SHADOW, ShadowOffset = 2f * InterfaceStyle.SHADOW_FALL, ShadowSoftness = 2f * InterfaceStyle.SHADOW_SOFTNESS,
     };
-
-    /// <summary>Drawn behind the frame, a little below it: the device's soft shadow on what it covers.</summary>
-    public static Sprite FrameShadow() => new() { Name = "consoleShadow", Fill = Palette.SHADOW.WithAlpha(0.45f), CornerRadius = 22f };
 
     public static Sprite Screen() => new()
     {

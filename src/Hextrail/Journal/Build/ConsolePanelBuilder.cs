@@ -39,9 +39,6 @@ public static class ConsolePanelBuilder
     private const float ROW_HEIGHT = 26f;
     private const float PREVIEW_HEIGHT = 30f;
 
-    /// <summary>The device's shadow: a little larger than it and a little away from the light.</summary>
-    private static readonly Vec2 SHADOW_OFFSET = new(4f, -6f);
-    private const float SHADOW_SPREAD = 10f;
     private const float SCREEN_GLOW_SPREAD = 10f;
 
     /// <summary>
@@ -64,9 +61,6 @@ public static class ConsolePanelBuilder
         panelRect.Place(new Vec2(0.5f, 1f), HubScreenEffects.CONSOLE_HIDDEN, PANEL_SIZE + new Vec2(0f, TOP_MARGIN));
         var panel = panelRect.SceneObject;
         var speaker = panel.AddComponent<AudioSource>();
-        var shadow = Ui.Image("consoleShadow", panel, ConsoleLooks.FrameShadow(), Color.White);
-        shadow.RaycastTarget = false;
-        shadow.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), new Vec2(SHADOW_OFFSET.X, SHADOW_OFFSET.Y - SHADOW_SPREAD / 2f), PANEL_SIZE + new Vec2(SHADOW_SPREAD, SHADOW_SPREAD));
         var frame = Ui.Image("consoleFrame", panel, ConsoleLooks.Frame(), Color.White);
         frame.GetComponent<RectTransform>().Place(new Vec2(0.5f, 0f), Vec2.Zero, PANEL_SIZE);
         var device = frame.SceneObject;
@@ -113,7 +107,7 @@ public static class ConsolePanelBuilder
         light.RaycastTarget = false;
         light.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-44f, -12f), new Vec2(6f, 6f));
 
-        var close = Ui.Button("journalEntryClose", frame, ConsoleLooks.Close(), Color.White);
+        var close = InterfaceStyle.Pointable(Ui.Button("journalEntryClose", frame, ConsoleLooks.Close(), Color.White));
         close.GetComponent<RectTransform>().Place(new Vec2(1f, 1f), new Vec2(-12f, -6f), new Vec2(20f, 20f));
         return close;
     }
