@@ -15,7 +15,7 @@ public static class AccessibilitySettings
     public const string MUSIC_VOLUME_KEY = "musicVolume";
     public const string STEADY_CONTROLS_KEY = "steadyControls";
 
-    /// <summary>No camera shakes, no glyph spin, no pixelation; every timing stays as it is.</summary>
+    /// <summary>No camera shakes, no glyph spin, no pixelation, no landing dust or tail shine; every timing stays as it is.</summary>
     public static bool reducedMotion;
 
     /// <summary>Specials and walls told apart by shape, in colours that stay distinct for the common colour blindnesses.</summary>
