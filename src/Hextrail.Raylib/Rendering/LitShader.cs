@@ -9,10 +9,12 @@ using static Raylib_cs.Raylib;
 /// The light every mesh is drawn with, in one pass: a wrapped key diffuse (the shadow side fades
 /// instead of going black), a soft fill from another side, a sky-to-ground ambient, a faint rim on
 /// faces seen edge-on, and the material's own emission on top. Additive surfaces skip the light.
-/// Lighting is computed in the left-handed world space, before the view's mirror.
+/// Lighting is computed at the vertices in the left-handed world space, before the view's mirror.
 /// </summary>
 internal sealed class LitShader : IDisposable
 {
+    // Every face is flat or finely rounded, so the light is worked out at the corners and blended
+    // across: a pixel costs a texture read and a multiply, which a software renderer feels.
     private const string VERTEX = """
         #version 330
         in vec3 vertexPosition;
@@ -22,14 +24,28 @@ internal sealed class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec2 textureOffset;
+        uniform vec3 towardsLight;
+        uniform vec3 lightColor;
+        uniform vec3 towardsFill;
+        uniform vec3 fillColor;
+        uniform vec3 ambientColor;
+        uniform vec3 eye;
         out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec3 fragPosition;
+        out vec3 fragLight;
+        const float WRAP = 0.35;
+        const float RIM = 0.3;
         void main()
         {
             fragTexCoord = vertexTexCoord + textureOffset;
-            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
-            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            vec3 n = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            vec3 position = vec3(matModel * vec4(vertexPosition, 1.0));
+            float key = max((dot(n, towardsLight) + WRAP) / (1.0 + WRAP), 0.0);
+            float fill = max(dot(n, towardsFill), 0.0);
+            vec3 ambient = ambientColor * mix(0.55, 1.1, n.y * 0.5 + 0.5);
+            // Faces turned away from the eye catch a little of the key, so silhouettes lift off the dark ground.
+            float edgeOn = 1.0 - max(dot(n, normalize(eye - position)), 0.0);
+            float rim = RIM * edgeOn * edgeOn * edgeOn;
+            fragLight = ambient + lightColor * (key + rim) + fillColor * fill;
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
@@ -37,33 +53,16 @@ internal sealed class LitShader : IDisposable
     private const string FRAGMENT = """
         #version 330
         in vec2 fragTexCoord;
-        in vec3 fragNormal;
-        in vec3 fragPosition;
+        in vec3 fragLight;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 towardsLight;
-        uniform vec3 lightColor;
-        uniform vec3 towardsFill;
-        uniform vec3 fillColor;
-        uniform vec3 ambientColor;
-        uniform vec3 eye;
         uniform vec3 emission;
         uniform float shading;
         out vec4 finalColor;
-        const float WRAP = 0.35;
-        const float RIM = 0.3;
         void main()
         {
             vec4 albedo = texture(texture0, fragTexCoord) * colDiffuse;
-            vec3 n = normalize(fragNormal);
-            float key = max((dot(n, towardsLight) + WRAP) / (1.0 + WRAP), 0.0);
-            float fill = max(dot(n, towardsFill), 0.0);
-            vec3 ambient = ambientColor * mix(0.55, 1.1, n.y * 0.5 + 0.5);
-            // Faces turned away from the eye catch a little of the key, so silhouettes lift off the dark ground.
-            float edgeOn = 1.0 - max(dot(n, normalize(eye - fragPosition)), 0.0);
-            float rim = RIM * edgeOn * edgeOn * edgeOn;
-            vec3 lit = albedo.rgb * (ambient + lightColor * (key + rim) + fillColor * fill) + emission;
-            finalColor = vec4(mix(albedo.rgb, lit, shading), albedo.a);
+            finalColor = vec4(mix(albedo.rgb, albedo.rgb * fragLight + emission, shading), albedo.a);
         }
         """;
 
