@@ -51,8 +51,8 @@ public static class GlyphinatorBuilder
         burst.SpeedVariation = 0.5f;
         burst.StartSize = 0.12f;
         burst.EndSize = 0f;
-        burst.StartColor = new Color(0.55f, 0.9f, 1f);
-        burst.EndColor = new Color(0.55f, 0.9f, 1f, 0f);
+        burst.StartColor = HubLooks.UNLOCK_SPARK;
+        burst.EndColor = HubLooks.UNLOCK_SPARK.WithAlpha(0f);
         var source = obj.AddComponent<AudioSource>();
         source.Clip = Synth.Chime(1318.5f, 0.9f, "glyphDespawn");
         source.Volume = 0.6f;

@@ -27,8 +27,10 @@ public static class HubLooks
     public static readonly Color UNLOCKED_GLOW = Color.FromHex("#1C1810");
     public static readonly Color SELECTED = Palette.CREAM;
     public static readonly Color SELECTED_GLOW = Color.FromHex("#4A3A1C");
-    public static readonly Color HIGHLIGHT = Palette.AMBER;
-    public static readonly Color HIGHLIGHT_GLOW = Color.FromHex("#7A4A08");
+    /// <summary>The deep amber, which the lamp lifts to the palette's amber; brighter, the rim would burn to yellow.</summary>
+    public static readonly Color HIGHLIGHT = Palette.AMBER_DEEP;
+    public static readonly Color HIGHLIGHT_GLOW = Color.Lerp(Color.Black, Palette.AMBER, 0.15f);
+    public static readonly Color HIGHLIGHT_HALO = Palette.AMBER;
     public static readonly Color SHADOW = Palette.SHADOW;
     public static readonly Color DIMMING = Palette.NIGHT;
     public static readonly Color TITLE = Palette.INK;
@@ -57,11 +59,8 @@ public static class HubLooks
         return Color.HsvToRgb(FIRST_HUE + (LAST_HUE - FIRST_HUE) * t, 0.6f, 0.98f);
     }
 
-    /// <summary>Behind the pointed hex's name: the table's night blue, edged like the board's links.</summary>
-    public static Sprite CaptionPlate() => new()
-    {
-        Name = "hexCaption", Fill = Palette.GROUND.WithAlpha(0.9f), CornerRadius = 8f, Outline = LINK, OutlineWidth = 1f,
-    };
+    /// <summary>Behind the pointed hex's name: the plate every caption and tooltip stands on.</summary>
+    public static Sprite CaptionPlate() => InterfaceStyle.Plate("hexCaption");
 
     public static Material Glowing(Color color, Color glow, string name) => new(color, name) { Emission = glow };
 

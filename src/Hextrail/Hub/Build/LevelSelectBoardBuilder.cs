@@ -108,7 +108,7 @@ public static class LevelSelectBoardBuilder
         renderer.SharedMaterial = HubLooks.Glowing(HubLooks.HIGHLIGHT, HubLooks.HIGHLIGHT_GLOW, "hexHighlight");
         var glow = new SceneObject("rimGlow", ring);
         glow.Transform.LocalPosition = new Vec3(0f, 0.015f, 0f);
-        Halo.Lay(glow, GLOW_SIZE, Halo.Light(HubLooks.HIGHLIGHT, GLOW_STRENGTH, "rimGlow"));
+        Halo.Lay(glow, GLOW_SIZE, Halo.Light(HubLooks.HIGHLIGHT_HALO, GLOW_STRENGTH, "rimGlow"));
         ring.SetActive(false);
         return ring;
     }
