@@ -19,7 +19,6 @@ public static class CutscenePalette
     public static readonly Color LASER_GLOW = Color.FromHex("#3FB8C8");
     public static readonly Color LASER_CORE = Color.FromHex("#F2FFFF");
     public static readonly Color ATMOSPHERE = Color.Lerp(Palette.TEAL_LIGHT, Palette.VIOLET, 0.35f);
-    public static readonly Color ATMOSPHERE_GLOW = Color.Lerp(Palette.SHADOW, ATMOSPHERE, 0.1f);
     public static readonly Color FLASH_WARM = Color.FromHex("#FFE9C7");
 
     public static readonly Color SEA = Color.Lerp(Palette.SLATE_DEEP, Palette.TEAL, 0.22f);
@@ -51,7 +50,7 @@ public static class CutscenePalette
     public static readonly Color LEAVES_LIT = Color.Lerp(Palette.TEAL, Palette.AMBER, 0.28f);
     public static readonly Color CHINA = Color.Lerp(Palette.PORCELAIN, Palette.CREAM, 0.65f);
     public static readonly Color TEA = Palette.AMBER_DEEP;
-    public static readonly Color SPONGE = Color.Lerp(Palette.CREAM, Palette.CORAL, 0.28f);
+    public static readonly Color SPONGE = Color.Lerp(Palette.CREAM, Palette.CORAL, 0.34f);
     public static readonly Color FROSTING = Color.Lerp(Palette.CREAM, Palette.CORAL, 0.1f);
     public static readonly Color ICING = Color.Lerp(Palette.CORAL, Palette.CREAM, 0.2f);
     public static readonly Color CHERRY = Color.Lerp(Palette.CORAL, Palette.SHADOW, 0.3f);

@@ -121,13 +121,16 @@ public static class PicnicPictures
     {
         painter.CastShadow(At(x + 40f, -40f), Size(120f, 14f), 60f * SCALE, 0.45f);
         painter.LitPolygon([At(x - 16f, -40f), At(x + 16f, -40f), At(x + 9f, 120f), At(x - 9f, 120f)], CutscenePalette.BARK);
-        painter.Ellipse(At(x + 10f, 195f), Size(112f, 100f), PictureLight.Edge(CutscenePalette.LEAVES));
-        // Clumps from the back and the shade towards the lit front and upper left.
-        foreach (var (dx, dy, r, lit) in new[]
-        {
+        // Clumps from the back and the shade towards the lit front and upper left. Every edge goes down
+        // before any clump, so only the canopy's outline keeps one.
+        (float dx, float dy, float r, float lit)[] clumps =
+        [
             (70f, 150f, 48f, 0f), (20f, 130f, 52f, 0.1f), (-55f, 145f, 50f, 0.3f), (80f, 215f, 50f, 0.2f), (30f, 190f, 58f, 0.4f),
             (-60f, 205f, 52f, 0.6f), (40f, 260f, 46f, 0.5f), (-20f, 250f, 50f, 0.8f), (-70f, 255f, 36f, 1f), (-30f, 170f, 40f, 0.7f),
-        })
+        ];
+        foreach (var (dx, dy, r, _) in clumps)
+            painter.Ellipse(At(x + dx, dy), Size(r, r * 0.85f) + new Vec2(PictureLight.EDGE_WIDTH), PictureLight.Edge(CutscenePalette.LEAVES));
+        foreach (var (dx, dy, r, lit) in clumps)
             painter.LitEllipse(At(x + dx, dy), Size(r, r * 0.85f), Color.Lerp(CutscenePalette.LEAVES, CutscenePalette.LEAVES_LIT, lit), edged: false);
     }
 
@@ -175,7 +178,7 @@ public static class PicnicPictures
 
     private static void Basket(PicturePainter painter, float x, float y)
     {
-        painter.CastShadow(At(x + 10f, y - 42f), Size(90f, 18f), 40f * SCALE, 0.4f);
+        painter.CastShadow(At(x + 10f, y - 42f), Size(86f, 16f), 36f * SCALE, 0.3f);
         // The handle: a bent strip over the lid.
         for (int i = 0; i < 16; i++)
         {
@@ -194,7 +197,7 @@ public static class PicnicPictures
 
     private static void Cup(PicturePainter painter, float x, float y)
     {
-        painter.CastShadow(At(x + 8f, y - 28f), Size(40f, 10f), 30f * SCALE, 0.4f);
+        painter.CastShadow(At(x + 8f, y - 28f), Size(40f, 10f), 30f * SCALE, 0.32f);
         painter.LitEllipse(At(x + 26f, y - 4f), Size(12f, 14f), CutscenePalette.CHINA);
         painter.Ellipse(At(x + 26f, y - 4f), Size(6f, 8f), Color.Lerp(CutscenePalette.CLOTH, CutscenePalette.CLOTH_CREAM, 0.5f));
         painter.LitPolygon([At(x - 26f, y + 22f), At(x + 26f, y + 22f), At(x + 20f, y - 26f), At(x - 20f, y - 26f)], CutscenePalette.CHINA);
@@ -215,7 +218,7 @@ public static class PicnicPictures
     private static void Cake(PicturePainter painter, float x)
     {
         const float TOP = -75f, BOTTOM = -150f, RADIUS = 100f, TILT = 26f;
-        painter.CastShadow(At(x + 10f, BOTTOM - 14f), Size(150f, 40f), 50f * SCALE, 0.4f);
+        painter.CastShadow(At(x + 10f, BOTTOM - 14f), Size(150f, 40f), 50f * SCALE, 0.32f);
         painter.LitDisc(At(x, BOTTOM - 14f), Size(138f, 32f), CutscenePalette.CHINA);
         painter.Ellipse(At(x, BOTTOM - 12f), Size(118f, 25f), PictureLight.Shaded(CutscenePalette.CHINA, 0.08f));
 

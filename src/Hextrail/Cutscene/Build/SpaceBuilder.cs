@@ -42,7 +42,8 @@ public static class SpaceBuilder
         var turning = earth.AddComponent<ObjectManipulator>();
         turning.shouldRotate = true;
         turning.rotationAmount = new Vec3(0f, -1.5f, 0f);
-        var air = CutscenePalette.Glowing(CutscenePalette.ATMOSPHERE.WithAlpha(0.16f), CutscenePalette.ATMOSPHERE_GLOW, "atmosphere");
+        // The air is light added over the globe and a little past its rim, so the rim glows against space.
+        var air = new Material(CutscenePalette.ATMOSPHERE.WithAlpha(0.14f), "atmosphere") { Additive = true };
         ModelParts.Add("atmosphere", planet, Meshes.Sphere(PLANET_RADIUS * 1.03f, 72, 36), air, Vec3.Zero);
         logic.planet = planet;
         logic.Earth = earth;

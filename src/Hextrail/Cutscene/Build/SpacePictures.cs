@@ -73,8 +73,9 @@ public static class SpacePictures
     {
         const int S = 2048;
         var painter = new PicturePainter(new Texture(S, S, "stars"));
-        painter.SoftEllipse(new Vec2(600f, 720f), new Vec2(440f, 240f), Palette.VIOLET.WithAlpha(0.1f), 320f);
-        painter.SoftEllipse(new Vec2(1440f, 1400f), new Vec2(520f, 280f), Palette.TEAL.WithAlpha(0.12f), 360f);
+        // Both well inside the picture: its edges meet the next wall of the box, where a cut cloud would show.
+        painter.SoftEllipse(new Vec2(800f, 760f), new Vec2(360f, 200f), Palette.VIOLET.WithAlpha(0.1f), 300f);
+        painter.SoftEllipse(new Vec2(1300f, 1350f), new Vec2(380f, 220f), Palette.TEAL.WithAlpha(0.12f), 300f);
         var random = new Random(3);
         for (int i = 0; i < 2400; i++)
         {
