@@ -215,6 +215,8 @@ public sealed class FinalCutsceneTests : GameTest
         var logic = LoadFinalLevel();
         var stars = Scenes.ActiveScene.Roots.SelectMany(r => r.GetComponentsInChildren<SpriteRenderer>()).Where(s => s.Sprite.Name == "stars").ToList();
         AssertStarsFillTheView(stars, "while the puzzle runs");
+        // So the background under them is cleared flat: a gradient there would cost a pass over the whole window unseen.
+        Assert.Null(Camera.Main.ClearColorEdge);
 
         // Until the picnic has faded in over them, stars are what the view shows behind the cannon.
         float t0 = Time.Now;

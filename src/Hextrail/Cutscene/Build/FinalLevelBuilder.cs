@@ -34,6 +34,8 @@ public static class FinalLevelBuilder
         logic.levelPieces = GatherBoard(scene);
         var camera = scene.Roots.Select(r => r.GetComponentInChildren<Camera>(includeInactive: true)).First(c => c != null);
         camera.ClearColor = CutscenePalette.SPACE;
+        // The star box fills every view: a gradient under it would be a whole-window pass nobody sees.
+        camera.ClearColorEdge = null;
         logic.cameraTransform = camera.Transform;
         var mark = new SceneObject("moveCameraHere");
         mark.Transform.Position = centre + CHARGE_VIEW_OFFSET;
