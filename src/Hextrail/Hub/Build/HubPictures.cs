@@ -92,7 +92,7 @@ public static class HubPictures
         canvas.RoundedRect(10f, 12f, 300f, 216f, 22f, ConsoleLooks.FRAME_EDGE);
         canvas.RoundedRect(13f, 15f, 294f, 210f, 19f, ConsoleLooks.FRAME);
         // The lamp's side of the case catches a brighter edge.
-        canvas.RoundedRect(13f, 15f, 294f, 4f, 2f, ConsoleLooks.FRAME_EDGE.WithAlpha(0.7f));
+        canvas.RoundedRect(34f, 15f, 252f, 3f, 1.5f, ConsoleLooks.FRAME_EDGE.WithAlpha(0.7f));
         canvas.RoundedRect(30f, 30f, 260f, 140f, 11f, glow.WithAlpha(lit ? 0.9f : 0.6f));
         canvas.RoundedRect(33f, 33f, 254f, 134f, 9f, screen);
         canvas.RoundedRect(33f, 33f, 254f, 134f, 9f, glow.WithAlpha(lit ? 0.25f : 0.08f));

@@ -24,7 +24,6 @@ public static class LevelIcon
     public static readonly Color SHOOTER = Palette.AMBER;
     public static readonly Color MULTIPLIER = Palette.VIOLET;
     public static readonly Color STICKER = Color.Lerp(Palette.TEAL_LIGHT, Palette.AMBER, 0.2f);
-    public static readonly Color SHADOW = Palette.SHADOW.WithAlpha(0.45f);
 
     /// <summary>A transparent picture for a place whose level is not in the build.</summary>
     public static Texture Blank() => new PixelCanvas(SIZE, SIZE).ToTexture("blankIcon");
@@ -48,13 +47,7 @@ public static class LevelIcon
         float midX = (minX + maxX) / 2f, midZ = (minZ + maxZ) / 2f;
         (float X, float Y) Pixel(Vec3 world) => (SIZE / 2f + (world.X - midX) * scale, SIZE / 2f - (world.Z - midZ) * scale);
 
-        // The board as one slab: its shadow, its dark edge, then the tiles touching, with no seams to break up at a small size.
-        float shadowShift = MathF.Max(1f, 0.12f * scale);
-        foreach (var hex in level.Hexes)
-        {
-            var p = Pixel(hex.ToWorld());
-            canvas.Hexagon(p.X + shadowShift, p.Y + shadowShift, 1.1f * scale, SHADOW);
-        }
+        // The board as one slab: its dark edge, then the tiles touching, with no seams to break up at a small size.
         foreach (var hex in level.Hexes)
         {
             var p = Pixel(hex.ToWorld());
