@@ -16,6 +16,12 @@ public static class HubLooks
     public static readonly Color BACKDROP_CENTRE = Palette.GROUND_LIFT;
     public static readonly Color BACKDROP_EDGE = Palette.NIGHT;
     public static readonly Color WEAVE = Palette.BASE_EDGE;
+
+    /// <summary>
+    /// The lamp brightens what faces it by about a quarter; the table is tinted down by as much, so
+    /// on screen it is the palette's ground, the same a level's background is.
+    /// </summary>
+    public static readonly Color TABLE_TINT = new(0.8f, 0.8f, 0.76f);
     public static readonly Color PLATE = Palette.BASE;
     public static readonly Color PLATE_RIM = Palette.BASE_EDGE;
     public static readonly Color STONE = Palette.SLATE;

@@ -72,7 +72,7 @@ public static class HubPictures
             for (int column = -1; column * columnStep < WIDTH + CELL; column++)
             {
                 float x = column * columnStep + (row % 2 == 0 ? 0f : columnStep / 2f), y = row * rowStep;
-                canvas.HexagonOutline(x, y, CELL * 0.94f, 0.9f, HubLooks.WEAVE.WithAlpha(0.2f));
+                canvas.HexagonOutline(x, y, CELL * 0.94f, 0.8f, HubLooks.WEAVE.WithAlpha(0.16f));
             }
         return canvas.ToTexture("hubBackdrop");
     }

@@ -132,7 +132,7 @@ public static class HubSceneBuilder
         collider.Center = new Vec3(0f, 0f, 0.05f);
         var renderer = table.AddComponent<MeshRenderer>();
         renderer.Mesh = Meshes.Quad(TABLE_SIZE.X, TABLE_SIZE.Y);
-        renderer.SharedMaterial = new Material(Color.White, "table") { Texture = HubPictures.Backdrop };
+        renderer.SharedMaterial = new Material(HubLooks.TABLE_TINT, "table") { Texture = HubPictures.Backdrop };
     }
 
     /// <summary>Between the board and everything below it, clear until the board is expanded.</summary>
