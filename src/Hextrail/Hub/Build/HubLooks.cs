@@ -55,6 +55,9 @@ public static class HubLooks
     private const float FIRST_HUE = 0.47f;
     private const float LAST_HUE = 0.74f;
 
+    /// <summary>As pale as the palette's own lights (`TEAL_LIGHT`, `VIOLET`): a glow, not a paint.</summary>
+    private const float SOLVED_SATURATION = 0.45f;
+
     /// <summary>
     /// A solved hex's colour by its place in the play order (0 = first). Its value stays high,
     /// because the locked look is the same colour with its value lowered by 0.8.
@@ -62,7 +65,7 @@ public static class HubLooks
     public static Color SolvedColor(int place, int count)
     {
         float t = count <= 1 ? 0f : place / (float)(count - 1);
-        return Color.HsvToRgb(FIRST_HUE + (LAST_HUE - FIRST_HUE) * t, 0.6f, 0.98f);
+        return Color.HsvToRgb(FIRST_HUE + (LAST_HUE - FIRST_HUE) * t, SOLVED_SATURATION, 0.98f);
     }
 
     /// <summary>Behind the pointed hex's name: the plate every caption and tooltip stands on.</summary>
