@@ -10,9 +10,9 @@ namespace Hextrail.Play.Build;
 /// <summary>
 /// The tail segment template: a faint hex rim with a collider on the layer "tail" and, beside the
 /// rim, the halo the path lays round itself, which flares as the segment is laid; four glowing path
-/// models as tagged children. Each model is drawn as if its path led out through the +x edge (turn 0) and then
-/// spun half a turn, because a segment's yaw is 180 - 60·turn. High contrast keeps the tail flat:
-/// no halo and no shine.
+/// models as tagged children. Each model is drawn as if its path led out through the +x edge
+/// (turn 0) and then spun half a turn, because a segment's yaw is 180 - 60·turn. High contrast
+/// keeps the tail flat: no halo and no shine.
 /// </summary>
 public static class TailTemplate
 {
