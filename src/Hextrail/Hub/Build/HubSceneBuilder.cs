@@ -161,7 +161,11 @@ public static class HubSceneBuilder
         return consoleImage;
     }
 
-    /// <summary>Under the console's picture: the case's body, whose side shows its thickness, and its soft shadow on the table.</summary>
+    /// <summary>How far round the console its screen's light falls on the table, in case widths, and how brightly.</summary>
+    private const float SCREEN_GLOW_REACH = 1.6f;
+    private const float SCREEN_GLOW_STRENGTH = 0.14f;
+
+    /// <summary>Under the console's picture: the case's body, whose side shows its thickness, its soft shadow and its screen's light on the table.</summary>
     private static void AddConsoleCase(SceneObject container, Vec2 caseSize)
     {
         // Square corners stay inside the picture's rounded ones.
@@ -173,6 +177,10 @@ public static class HubSceneBuilder
         renderer.SharedMaterial = new Material(ConsoleLooks.FRAME, "consoleCase");
 
         SoftShadow.Lay(container, "consoleShadow", new Vec3(CONSOLE.X, 0.02f, CONSOLE.Z), new Vec2(caseSize.X * 1.3f, caseSize.Y * 1.4f), 0.3f, 0.8f);
+
+        var glow = new SceneObject("consoleGlow", container);
+        glow.Transform.Position = new Vec3(CONSOLE.X, 0.03f, CONSOLE.Z);
+        Halo.Lay(glow, caseSize.X * SCREEN_GLOW_REACH, Halo.Light(ConsoleLooks.SCREEN_GLOW, SCREEN_GLOW_STRENGTH, "consoleGlow"));
     }
 
     private static void AssignEffectAssets(HubScreenEffects effects, ParticleEffect journalParticles)
