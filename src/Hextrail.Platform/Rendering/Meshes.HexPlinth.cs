@@ -2,7 +2,8 @@ namespace Hextrail.Platform.Rendering;
 
 public static partial class Meshes
 {
-    private const float SAME_POINT = 1e-3f;
+    // Cells may come rounded off the lattice; neighbours and shared corners still lie within this of each other.
+    private const float SAME_POINT = 0.01f;
     private static readonly float NEIGHBOUR_STEP = MathF.Sqrt(3f);
 
     /// <summary>

@@ -43,6 +43,14 @@ public class HexPlinthTests
         Assert.True(sides > 0);
     }
 
+    // Centres come rounded or laid out by other code: cells a little off the lattice must still join, or an outline would run between them.
+    [Fact]
+    public void CellsALittleOffTheLatticeStillJoin()
+    {
+        var nudged = Ring.Select((c, i) => c + 0.003f * new Vec2(i % 2 == 0 ? 1f : -1f, i % 3 == 0 ? -1f : 1f)).ToArray();
+        Assert.Equal(plinth.Body.TriangleCount, Meshes.HexPlinth(nudged, MARGIN, 0.3f, 0.05f).Body.TriangleCount);
+    }
+
     private static Vec2 Flat(Vec3 p) => new(p.X, p.Z);
 
     /// <summary>True when an upward-facing triangle of the body or the bevel lies over the point.</summary>
