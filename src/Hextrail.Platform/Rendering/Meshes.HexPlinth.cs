@@ -43,6 +43,30 @@ public static partial class Meshes
     }
 
     /// <summary>
+    /// A flat band round the outline of the same cells, lying at y = 0 from <paramref name="from"/> to
+    /// <paramref name="to"/> beyond it, round islands and holes alike. Its texture coordinates run from
+    /// the texture's centre at the inner edge to the middle of its bottom edge at the outer, so a soft
+    /// spot drawn on it fades out across the band: a soft shadow round a plinth, for little more fill
+    /// than the shadow itself.
+    /// </summary>
+    public static Mesh HexOutlineBand(IReadOnlyList<Vec2> cells, float from, float to)
+    {
+        var b = new MeshBuilder();
+        foreach (var loop in OutlineLoops(cells))
+            for (int i = 0; i < loop.Count; i++)
+            {
+                var (p0, m0) = loop[i];
+                var (p1, m1) = loop[(i + 1) % loop.Count];
+                b.AddFlatFace(
+                    [Beyond(p0, m0, from), Beyond(p1, m1, from), Beyond(p1, m1, to), Beyond(p0, m0, to)],
+                    [new Vec2(0.5f, 0.5f), new Vec2(0.5f, 0.5f), new Vec2(0.5f, 1f), new Vec2(0.5f, 1f)]);
+            }
+        return b.Build("HexOutlineBand");
+    }
+
+    private static Vec3 Beyond(Vec2 corner, Vec2 miter, float reach) => new(corner.X + reach * miter.X, 0f, corner.Y + reach * miter.Y);
+
+    /// <summary>
     /// The outline of the cells as closed loops of corners, each corner with its miter: the vector
     /// that moves it one unit out from both of its edges. A loop runs with the cells on its left
     /// seen from above, so an island's outer loop turns one way and a hole's the other.

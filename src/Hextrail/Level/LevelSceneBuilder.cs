@@ -125,7 +125,7 @@ public static class LevelSceneBuilder
         var centres = level.Hexes.Select(h => h.ToWorld()).ToList();
         BoardBaseBuilder.Add(parent, centres);
         TileEdgesBuilder.Add(parent, centres);
-        if (onTheTable) BoardBaseBuilder.AddGroundShadows(parent, centres);
+        if (onTheTable) BoardBaseBuilder.AddGroundShadow(parent, centres);
     }
 
     /// <summary>A soft shadow under every piece, the spares of multipliers too, and every wall, a sticker's included.</summary>

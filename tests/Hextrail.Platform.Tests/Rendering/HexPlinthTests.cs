@@ -26,6 +26,21 @@ public class HexPlinthTests
     public void TheTopCoversTheCellsAndAMarginBeyondEveryOutline(float x, bool covered) =>
         Assert.Equal(covered, Covered(new Vec2(x, 0f)));
 
+    // Beyond the outer side at 2·apothem along +x, and into the hole from its side at one apothem.
+    [Theory]
+    [InlineData(3f * APOTHEM + 0.05f, false)]
+    [InlineData(3f * APOTHEM + 0.35f, true)]
+    [InlineData(3f * APOTHEM + 0.65f, false)]
+    [InlineData(APOTHEM - 0.35f, true)]
+    [InlineData(2f * APOTHEM, false)]
+    public void TheBandLiesRoundTheOutlineBetweenItsTwoReaches(float x, bool covered)
+    {
+        var band = Meshes.HexOutlineBand(Ring, 0.1f, 0.6f);
+        Assert.Equal(covered, Enumerable.Range(0, band.TriangleCount).Any(t =>
+            Inside(new Vec2(x, 0f), Flat(band.Positions[band.Indices[3 * t]]), Flat(band.Positions[band.Indices[3 * t + 1]]), Flat(band.Positions[band.Indices[3 * t + 2]]))));
+        Assert.All(band.Normals, n => Assert.Equal(1f, n.Y, 4));
+    }
+
     [Fact]
     public void EverySideFacesAwayFromTheCells()
     {

@@ -4,7 +4,7 @@ using Hextrail.Platform.Rendering;
 
 public class MeshTests
 {
-    public static TheoryData<string> Shapes => new() { "HexPrism", "BevelledHexPrism", "HexRing", "Box", "Quad", "Cylinder", "Cone", "Torus", "Ribbon", "Sphere", "Decal", "HexPlinth", "HexPlinthBevel", "PrismFaces", "PrismBevels", "PrismSides", "HexTopBevels" };
+    public static TheoryData<string> Shapes => new() { "HexPrism", "BevelledHexPrism", "HexRing", "Box", "Quad", "Cylinder", "Cone", "Torus", "Ribbon", "Sphere", "Decal", "HexPlinth", "HexPlinthBevel", "PrismFaces", "PrismBevels", "PrismSides", "HexTopBevels", "HexOutlineBand" };
 
     private static Mesh Build(string shape) => shape switch
     {
@@ -22,6 +22,7 @@ public class MeshTests
         "PrismFaces" => Meshes.BevelledHexPrismParts(1f, 0.4f, 0.08f).Faces,
         "PrismBevels" => Meshes.BevelledHexPrismParts(1f, 0.4f, 0.08f).Bevels,
         "PrismSides" => Meshes.BevelledHexPrismParts(1f, 0.4f, 0.08f).Sides,
+        "HexOutlineBand" => Meshes.HexOutlineBand(HexPlinthTests.Ring, 0.1f, 0.6f),
         "HexTopBevels" => Meshes.HexTopBevels(HexPlinthTests.Ring, 0.96f, 0.08f),
         "HexPlinthBevel" => Meshes.HexPlinth(HexPlinthTests.Ring, 0.2f, 0.3f, 0.05f).Bevel,
         "Ribbon" => Meshes.Ribbon([new Vec3(0, 0, 0), new Vec3(1, 0, 0), new Vec3(1.5f, 0, 1), new Vec3(1.5f, 0.5f, 2)], 0.3f),

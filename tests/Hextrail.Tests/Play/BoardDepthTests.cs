@@ -12,7 +12,7 @@ public sealed class BoardDepthTests : GameTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void TheBoardStandsOnAPlinthWithAShadowUnderEveryIslandExceptInHighContrast(bool highContrast)
+    public void TheBoardStandsOnAPlinthWithAShadowRoundItExceptInHighContrast(bool highContrast)
     {
         AccessibilitySettings.highContrast = highContrast;
         TestLevel.Load(Host, ISLANDS);
@@ -24,7 +24,7 @@ public sealed class BoardDepthTests : GameTest
             return;
         }
         var drawn = depth[0].GetComponentsInChildren<MeshRenderer>().Select(r => r.SceneObject.Name).ToList();
-        Assert.Equal(["plinth", "plinthRim", "tileEdges", "boardShadow", "boardShadow"], drawn);
+        Assert.Equal(["plinth", "plinthRim", "tileEdges", "boardShadow"], drawn);
         Assert.Single(depth[1].GetComponentsInChildren<MeshRenderer>());
     }
 }

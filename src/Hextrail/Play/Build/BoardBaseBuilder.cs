@@ -19,14 +19,20 @@ public static class BoardBaseBuilder
     /// <summary>The plinth's top lies this far under the tiles' tops, so the tiles stand proud of it.</summary>
     private const float DROP = 0.18f;
 
-    /// <summary>The ground's shadow lies this far under the plinth, reaches this far past an island's extent, and is pushed as if cast from this height.</summary>
+    /// <summary>
+    /// The ground's shadow lies this far under the plinth, starts this far inside its edge (so no gap
+    /// opens on the lamp's side), fades out over this reach beyond it, and is pushed as if cast from
+    /// this height.
+    /// </summary>
     private const float GROUND_SHADOW_DROP = 0.08f;
-    private const float GROUND_SHADOW_SPREAD = 1.7f;
+    private const float GROUND_SHADOW_UNDER = 0.15f;
+    private const float GROUND_SHADOW_REACH = 0.7f;
     private const float GROUND_SHADOW_PUSH = 0.6f;
     private const float GROUND_SHADOW_OPACITY = 0.85f;
 
     // A board's meshes are kept for the next time it is played: the window holds a copy of every mesh it has drawn until it closes.
     private static readonly Dictionary<string, (Mesh Body, Mesh Bevel)> plinths = new();
+    private static readonly Dictionary<string, Mesh> groundShadows = new();
 
     /// <summary>Builds the plinth under hexes of radius 1 at the given centres (the board lattice), in the parent's space.</summary>
     public static void Add(SceneObject parent, IReadOnlyCollection<Vec3> hexCentres)
@@ -41,26 +47,22 @@ public static class BoardBaseBuilder
     }
 
     /// <summary>
-    /// A soft shadow under each island of the plinth, on the table below it and pushed away from the
-    /// key light, so the board stands off the ground. One spot per island, stretched over its extent.
+    /// A soft shadow round the plinth on the table below it, pushed away from the key light, so the
+    /// board stands off the ground: a band along every island's outline that fades outwards, one mesh
+    /// for the whole board, drawn only where the shadow is.
     /// </summary>
-    public static void AddGroundShadows(SceneObject parent, IReadOnlyCollection<Vec3> hexCentres)
+    public static void AddGroundShadow(SceneObject parent, IReadOnlyCollection<Vec3> hexCentres)
     {
-        float bottom = BoardOutline.Top(hexCentres) - DROP - DEPTH;
+        var cells = BoardOutline.Cells(hexCentres);
+        string key = BoardOutline.Key(cells);
+        if (!groundShadows.TryGetValue(key, out var band))
+            groundShadows[key] = band = Meshes.HexOutlineBand(cells, MARGIN - GROUND_SHADOW_UNDER, MARGIN + GROUND_SHADOW_REACH);
         var light = Lighting.Direction;
         var push = new Vec3(light.X, 0f, light.Z) * (GROUND_SHADOW_PUSH / MathF.Max(-light.Y, 0.3f));
-        var material = ShadowBuilder.SpotMaterial(GROUND_SHADOW_OPACITY, "boardShadow");
-        foreach (var island in BoardOutline.Islands(BoardOutline.Cells(hexCentres)))
-        {
-            var min = island.Aggregate(Vec2.Min);
-            var max = island.Aggregate(Vec2.Max);
-            var centre = (min + max) / 2f;
-            var extent = max - min + new Vec2(2f * (1f + MARGIN));
-            var obj = new SceneObject("boardShadow", parent);
-            obj.Transform.LocalPosition = new Vec3(centre.X, bottom - GROUND_SHADOW_DROP, centre.Y) + push;
-            obj.Transform.LocalScale = new Vec3(extent.X * GROUND_SHADOW_SPREAD, 1f, extent.Y * GROUND_SHADOW_SPREAD);
-            Draw(obj, ShadowBuilder.Spot, material);
-        }
+        float bottom = BoardOutline.Top(hexCentres) - DROP - DEPTH;
+        var obj = new SceneObject("boardShadow", parent);
+        obj.Transform.LocalPosition = new Vec3(0f, bottom - GROUND_SHADOW_DROP, 0f) + push;
+        Draw(obj, band, ShadowBuilder.SpotMaterial(GROUND_SHADOW_OPACITY, "boardShadow"));
     }
 
     private static void Draw(SceneObject parent, string name, Mesh mesh, Material material, float height)

@@ -27,9 +27,6 @@ public static class ShadowBuilder
     public static CastShadow UnderWall(SceneObject parent, Transform wallModel, float surfaceHeight) =>
         Add(parent, wallModel, wallModel.SceneObject, new Vec2(WALL_LENGTH, WALL_DEPTH), WALL_OPACITY, surfaceHeight);
 
-    /// <summary>The flat square a shadow is drawn on, one unit across: scale it to the shadow's size.</summary>
-    internal static Mesh Spot => decal.Value;
-
     /// <summary>A shadow's dark colour with a soft rim: the spot is darkest at its middle and fades out to its edge.</summary>
     internal static Material SpotMaterial(float opacity, string name) =>
         new(Palette.SHADOW.WithAlpha(opacity), name) { Texture = softSpot.Value };
@@ -38,7 +35,7 @@ public static class ShadowBuilder
     {
         var obj = new SceneObject("shadow", parent);
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = Spot;
+        renderer.Mesh = decal.Value;
         // Each shadow fades on its own, so each has its own material.
         renderer.SharedMaterial = SpotMaterial(opacity, "shadow");
         var shadow = obj.AddComponent<CastShadow>();
