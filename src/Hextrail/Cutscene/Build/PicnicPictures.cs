@@ -80,6 +80,19 @@ public static class PicnicPictures
         // The sun's warmth on the meadow beneath it, on the left.
         painter.SoftEllipse(new Vec2(130f, HORIZON + 10f), new Vec2(170f, 26f), Palette.AMBER.WithAlpha(0.16f), 40f);
 
+        // Tufts of grass, taller towards the front, their tips catching the light from the left.
+        for (int i = 0; i < 220; i++)
+        {
+            var foot = new Vec2(random.NextSingle() * W, HORIZON + 6f + random.NextSingle() * (H - HORIZON - 6f));
+            float height = 1.5f + (foot.Y - HORIZON) / 22f;
+            for (int blade = -1; blade <= 1; blade++)
+            {
+                var tip = foot + new Vec2(blade * height * 0.35f - height * 0.15f, -height * (1f - 0.2f * MathF.Abs(blade)));
+                painter.Line(foot, tip, 0.5f + height / 14f, CutscenePalette.GRASS_EDGE.WithAlpha(0.3f));
+                painter.Line(tip + (foot - tip) * 0.35f, tip, 0.4f + height / 18f, CutscenePalette.GRASS_FAR.WithAlpha(0.35f));
+            }
+        }
+
         for (int i = 0; i < 56; i++)
         {
             var at = new Vec2(random.NextSingle() * W, HORIZON + 12f + random.NextSingle() * (H - HORIZON - 12f));
