@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 
@@ -43,7 +44,7 @@ public static class ParallaxLayers
         var root = new SceneObject("parallaxShapes");
         root.Transform.Position = centre;
         var random = new Random(seed);
-        var glow = new Material(color.WithAlpha(0.35f), "parallaxGlow") { Texture = Texture.SoftSpot(64) };
+        var glow = new Material(color.WithAlpha(0.35f), "parallaxGlow") { Texture = SoftSpot.Texture };
         for (int i = 0; i < Math.Max(0, count); i++)
         {
             float angle = (float)(random.NextDouble() * 2.0 * Math.PI);

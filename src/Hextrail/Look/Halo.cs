@@ -10,27 +10,16 @@ namespace Hextrail.Look;
 /// </summary>
 public static class Halo
 {
-    private const int SPOT_SIZE = 64;
-
-    private static readonly Lazy<Texture> spot = new(() => Texture.SoftSpot(SPOT_SIZE));
-    private static readonly Dictionary<float, Mesh> decals = new();
-
     /// <summary>The light of a halo: its colour, and how much of it is added at the centre (0..1).</summary>
     public static Material Light(Color color, float strength, string name = "halo") =>
-        new(color.WithAlpha(strength), name) { Texture = spot.Value, Additive = true };
+        new(color.WithAlpha(strength), name) { Texture = SoftSpot.Texture, Additive = true };
 
     /// <summary>A halo <paramref name="size"/> across, lying flat at the object's own origin (a renderer of its own beside any other).</summary>
     public static MeshRenderer Lay(SceneObject obj, float size, Material light)
     {
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = Decal(size);
+        renderer.Mesh = SoftSpot.Decal(size, size);
         renderer.SharedMaterial = light;
         return renderer;
-    }
-
-    private static Mesh Decal(float size)
-    {
-        if (!decals.TryGetValue(size, out var mesh)) decals[size] = mesh = Meshes.Decal(size, size);
-        return mesh;
     }
 }

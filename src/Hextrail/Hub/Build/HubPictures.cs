@@ -45,7 +45,7 @@ public static class HubPictures
         _ = console.Value;
         _ = consoleLit.Value;
         _ = square.Value;
-        SoftShadow.Prepare();
+        SoftSpot.Prepare();
         _ = capGlaze.Value;
     }
 

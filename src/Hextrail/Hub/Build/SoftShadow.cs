@@ -1,3 +1,4 @@
+using Hextrail.Look;
 using Hextrail.Platform.Rendering;
 using Hextrail.Platform.Scenes;
 
@@ -10,11 +11,6 @@ namespace Hextrail.Hub.Build;
 /// </summary>
 public static class SoftShadow
 {
-    private static readonly Lazy<Texture> spot = new(() => Texture.SoftSpot(64));
-
-    /// <summary>Paints the spot now, on whichever thread asks, so a hub built later finds it made.</summary>
-    public static void Prepare() => _ = spot.Value;
-
     /// <summary>A shadow of <paramref name="size"/> laid at <paramref name="under"/> (in the parent's space), for a caster <paramref name="height"/> above it.</summary>
     public static SceneObject Lay(SceneObject parent, string name, Vec3 under, Vec2 size, float height, float darkness)
     {
@@ -22,8 +18,8 @@ public static class SoftShadow
         var away = Lighting.Direction;
         shadow.Transform.LocalPosition = under + new Vec3(away.X, 0f, away.Z) * height;
         var renderer = shadow.AddComponent<MeshRenderer>();
-        renderer.Mesh = Meshes.Decal(size.X, size.Y);
-        renderer.SharedMaterial = new Material(HubLooks.SHADOW.WithAlpha(darkness), name) { Texture = spot.Value };
+        renderer.Mesh = SoftSpot.Decal(size.X, size.Y);
+        renderer.SharedMaterial = new Material(HubLooks.SHADOW.WithAlpha(darkness), name) { Texture = SoftSpot.Texture };
         return shadow;
     }
 }

@@ -16,9 +16,6 @@ public static class ShadowBuilder
     private const float WALL_DEPTH = 0.9f;
     private const float WALL_OPACITY = 0.7f;
 
-    private static readonly Lazy<Mesh> decal = new(() => Meshes.Decal(1f, 1f));
-    private static readonly Lazy<Texture> softSpot = new(() => Texture.SoftSpot(64));
-
     /// <summary>A piece's round shadow; <paramref name="piece"/> is its centre.</summary>
     public static CastShadow UnderPiece(SceneObject parent, Transform piece, float surfaceHeight) =>
         Add(parent, piece, piece.SceneObject, new Vec2(PIECE_SPOT, PIECE_SPOT), PIECE_OPACITY, surfaceHeight);
@@ -29,13 +26,13 @@ public static class ShadowBuilder
 
     /// <summary>A shadow's dark colour with a soft rim: the spot is darkest at its middle and fades out to its edge.</summary>
     internal static Material SpotMaterial(float opacity, string name) =>
-        new(Palette.SHADOW.WithAlpha(opacity), name) { Texture = softSpot.Value };
+        new(Palette.SHADOW.WithAlpha(opacity), name) { Texture = SoftSpot.Texture };
 
     private static CastShadow Add(SceneObject parent, Transform caster, SceneObject shownWith, Vec2 size, float opacity, float surfaceHeight)
     {
         var obj = new SceneObject("shadow", parent);
         var renderer = obj.AddComponent<MeshRenderer>();
-        renderer.Mesh = decal.Value;
+        renderer.Mesh = SoftSpot.Decal(1f, 1f);
         // Each shadow fades on its own, so each has its own material.
         renderer.SharedMaterial = SpotMaterial(opacity, "shadow");
         var shadow = obj.AddComponent<CastShadow>();
